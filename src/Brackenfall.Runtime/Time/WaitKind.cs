@@ -1,0 +1,11 @@
+namespace Brackenfall.Runtime.Time;
+
+internal enum WaitKind
+{
+    NextFrame,
+    EndOfFrame,
+    ScaledSeconds,
+    RealSeconds,
+    Until,
+    SceneLoad,
+}
