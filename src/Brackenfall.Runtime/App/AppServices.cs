@@ -23,6 +23,12 @@ public sealed class AppServices
     /// <summary>The folder that holds saves, settings, the log and screenshots.</summary>
     public string DataFolder { get; }
 
+    /// <summary>The window's drawable width in pixels (the reference 1920 until a host says otherwise).</summary>
+    public int ScreenWidth { get; set; } = 1920;
+
+    /// <summary>The window's drawable height in pixels.</summary>
+    public int ScreenHeight { get; set; } = 1080;
+
     /// <summary>Seconds of idleness before the screen may sleep; <see cref="NeverSleep"/> keeps it awake.</summary>
     public int SleepTimeout { get; set; } = NeverSleep;
 
