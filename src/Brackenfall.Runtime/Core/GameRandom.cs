@@ -10,6 +10,9 @@ public sealed class GameRandom
     /// <summary>Creates a generator, seeded when <paramref name="seed"/> is given.</summary>
     public GameRandom(int? seed = null) => random = seed is { } s ? new Random(s) : new Random();
 
+    /// <summary>Draws from <paramref name="source"/>; tests hand in a source that returns its extremes.</summary>
+    internal GameRandom(Random source) => random = source;
+
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
     public void Reseed(int seed) => random = new Random(seed);
 
