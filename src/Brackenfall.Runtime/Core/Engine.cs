@@ -52,8 +52,8 @@ public sealed partial class Engine : IDisposable
         Settings = new StoredSettings(Path.Combine(folder, "settings.json"), Log);
         Random = new GameRandom(options.Seed);
         Scenes = new SceneLoader(this);
-        Input = new GameInput(options.Input);
-        Audio = new AudioSystem(options.Audio);
+        Input = new GameInput(options.Input, Log);
+        Audio = new AudioSystem(options.Audio, Log);
         Ui = new UiSystem(this);
     }
 

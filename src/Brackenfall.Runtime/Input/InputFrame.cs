@@ -1,0 +1,106 @@
+using System.Numerics;
+
+namespace Brackenfall.Runtime.Input;
+
+/// <summary>
+/// The raw state of the devices at one poll, filled by an <see cref="IInputBackend"/>. Made once and
+/// refilled every frame, so reading the devices allocates nothing.
+/// </summary>
+public sealed class InputFrame
+{
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
+    private static readonly int MouseButtonCount = Enum.GetValues<MouseButton>().Length;
+    private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
+    private static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
+
+    private readonly bool[] keys = new bool[KeyCount];
+    private readonly bool[] mouseButtons = new bool[MouseButtonCount];
+    private readonly bool[] padButtons = new bool[PadButtonCount];
+    private readonly float[] padAxes = new float[PadAxisCount];
+
+    /// <summary>The pointer in window pixels from the top-left corner.</summary>
+    public Vector2 MousePosition { get; set; }
+
+    /// <summary>How far the mouse moved since the last poll, in pixels, Y positive down.</summary>
+    public Vector2 MouseDelta { get; set; }
+
+    /// <summary>Wheel notches turned since the last poll, positive away from the player.</summary>
+    public float MouseWheel { get; set; }
+
+    /// <summary>Whether the first gamepad is plugged in.</summary>
+    public bool GamepadConnected { get; set; }
+
+    /// <summary>Whether the key is held.</summary>
+    public bool IsKeyDown(Key key) => (uint)key < (uint)KeyCount && keys[(int)key];
+
+    /// <summary>Records whether the key is held; <see cref="Key.None"/> is never held.</summary>
+    public void SetKey(Key key, bool down)
+    {
+        if (key != Key.None && (uint)key < (uint)KeyCount)
+        {
+            keys[(int)key] = down;
+        }
+    }
+
+    /// <summary>Whether the mouse button is held.</summary>
+    public bool IsMouseButtonDown(MouseButton button) =>
+        (uint)button < (uint)MouseButtonCount && mouseButtons[(int)button];
+
+    /// <summary>Records whether the mouse button is held.</summary>
+    public void SetMouseButton(MouseButton button, bool down)
+    {
+        if ((uint)button < (uint)MouseButtonCount)
+        {
+            mouseButtons[(int)button] = down;
+        }
+    }
+
+    /// <summary>Whether the gamepad button is held.</summary>
+    public bool IsGamepadButtonDown(GamepadButton button) =>
+        (uint)button < (uint)PadButtonCount && padButtons[(int)button];
+
+    /// <summary>Records whether the gamepad button is held.</summary>
+    public void SetGamepadButton(GamepadButton button, bool down)
+    {
+        if ((uint)button < (uint)PadButtonCount)
+        {
+            padButtons[(int)button] = down;
+        }
+    }
+
+    /// <summary>The axis as the pad reports it (no dead zone): sticks −1..1, triggers 0..1.</summary>
+    public float GetGamepadAxis(GamepadAxis axis) => (uint)axis < (uint)PadAxisCount ? padAxes[(int)axis] : 0f;
+
+    /// <summary>Records an axis; sticks are kept to −1..1 and triggers to 0..1.</summary>
+    public void SetGamepadAxis(GamepadAxis axis, float value)
+    {
+        if ((uint)axis >= (uint)PadAxisCount)
+        {
+            return;
+        }
+
+        var isTrigger = axis is GamepadAxis.LeftTrigger or GamepadAxis.RightTrigger;
+        padAxes[(int)axis] = float.IsNaN(value) ? 0f : Math.Clamp(value, isTrigger ? 0f : -1f, 1f);
+    }
+
+    /// <summary>Releases every gamepad button and centres every axis: what a missing pad reports.</summary>
+    public void ClearGamepad()
+    {
+        Array.Clear(padButtons);
+        Array.Clear(padAxes);
+    }
+
+    /// <summary>Makes this frame a copy of <paramref name="other"/>.</summary>
+    public void CopyFrom(InputFrame other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        other.keys.CopyTo(keys, 0);
+        other.mouseButtons.CopyTo(mouseButtons, 0);
+        other.padButtons.CopyTo(padButtons, 0);
+        other.padAxes.CopyTo(padAxes, 0);
+        MousePosition = other.MousePosition;
+        MouseDelta = other.MouseDelta;
+        MouseWheel = other.MouseWheel;
+        GamepadConnected = other.GamepadConnected;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Brackenfall.Runtime.Input;
+
+/// <summary>A mouse button.</summary>
+public enum MouseButton
+{
+    /// <summary>The primary button: fire, click.</summary>
+    Left,
+
+    /// <summary>The secondary button: aim.</summary>
+    Right,
+
+    /// <summary>The wheel button.</summary>
+    Middle,
+}
