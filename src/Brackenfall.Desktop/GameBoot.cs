@@ -1,0 +1,56 @@
+using Brackenfall.Runtime.Audio;
+using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Diagnostics;
+using Brackenfall.Runtime.Input;
+using Brackenfall.Runtime.Time;
+
+namespace Brackenfall.Desktop;
+
+/// <summary>What every host does the same way: build the engine around its devices, install the game and open the first scene.</summary>
+internal static class GameBoot
+{
+    /// <summary>An engine over the given devices, logging to the console and the data folder, with the game installed.</summary>
+    public static Engine CreateEngine(HostOptions options, IClock clock, IInputBackend input, IAudioBackend audio)
+    {
+        var engine = new Engine(new EngineOptions
+        {
+            Clock = clock,
+            Input = input,
+            Audio = audio,
+            DataFolder = options.DataDir,
+            Seed = options.Seed,
+            LogSinks = [new ConsoleLogSink()],
+        });
+        try
+        {
+            engine.App.ScreenWidth = options.Width;
+            engine.App.ScreenHeight = options.Height;
+            GameSetup.Install(engine);
+            return engine;
+        }
+        catch
+        {
+            engine.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Opens the scene the command line named, or the game's first scene when it named none or one the catalog lacks.</summary>
+    public static void OpenStartScene(Engine engine, string? scene)
+    {
+        if (scene is not null)
+        {
+            if (engine.Scenes.Catalog.Find(scene) is not null)
+            {
+                engine.Scenes.LoadNow(scene);
+                return;
+            }
+
+            // The runtime logs the unknown name; the player still gets a game.
+            engine.Scenes.LoadNow(scene);
+            engine.Log.Warning($"Opening '{GameSetup.FirstScene}' instead.");
+        }
+
+        engine.Scenes.LoadNow(GameSetup.FirstScene);
+    }
+}

@@ -1,0 +1,142 @@
+using System.Globalization;
+
+namespace Brackenfall.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record HostOptions
+{
+    /// <summary>The window size when none is given.</summary>
+    public const int DefaultWidth = 1280;
+
+    /// <summary>The window height when none is given.</summary>
+    public const int DefaultHeight = 720;
+
+    /// <summary>How many frames a headless run lasts when --frames is not given.</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>The command-line help.</summary>
+    public const string Usage = """
+        Usage: Brackenfall [options]
+
+          --scene NAME       start in scene NAME (an unknown name is logged and the first scene opens)
+          --frames N         quit after N frames
+          --screenshot FILE  save the last frame as a PNG (needs --frames; not with --headless)
+          --headless         no window and no sound: a fixed 60 fps clock, nothing pressed, as fast as it goes
+                             (600 frames unless --frames says otherwise)
+          --seed N           seed the game's random numbers
+          --data-dir DIR     keep saves, settings, the log and screenshots in DIR
+          --size WxH         window size in pixels (default 1280x720)
+          --fullscreen       start full screen
+          --help             show this help
+
+        F12 saves a screenshot into the data folder. BRACKENFALL_FPS=1 logs the frame rate every few seconds
+        without the 60 fps cap.
+        """;
+
+    /// <summary>The scene to start in; null for the game's first scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>How many frames to run before quitting; null to run until the window closes.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to save the last frame as a PNG.</summary>
+    public string? Screenshot { get; init; }
+
+    /// <summary>Whether to run without a window, devices or real time.</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>The random seed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>The data folder; null to resolve it from the environment.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>The window width.</summary>
+    public int Width { get; init; } = DefaultWidth;
+
+    /// <summary>The window height.</summary>
+    public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>Whether to start full screen.</summary>
+    public bool Fullscreen { get; init; }
+
+    /// <summary>Whether only the help was asked for.</summary>
+    public bool Help { get; init; }
+
+    /// <summary>Reads the command line; on a mistake returns null with <paramref name="error"/> saying what is wrong.</summary>
+    public static HostOptions? Parse(string[] args, out string? error)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new HostOptions();
+        error = null;
+        for (var i = 0; i < args.Length && error is null; i++)
+        {
+            var name = args[i];
+            string? value = null;
+            if (name is "--scene" or "--frames" or "--screenshot" or "--seed" or "--data-dir" or "--size")
+            {
+                if (i + 1 >= args.Length || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                {
+                    error = $"{name} needs a value.";
+                    break;
+                }
+
+                value = args[++i];
+            }
+
+            options = name switch
+            {
+                "--scene" => options with { Scene = value },
+                "--frames" => ParsePositive(value!, name, ref error) is { } frames ? options with { Frames = frames } : options,
+                "--screenshot" => options with { Screenshot = value },
+                "--headless" => options with { Headless = true },
+                "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+                    ? options with { Seed = seed }
+                    : Fail(options, $"--seed needs a whole number, not '{value}'.", ref error),
+                "--data-dir" => options with { DataDir = value },
+                "--size" => ParseSize(value!, out var w, out var h)
+                    ? options with { Width = w, Height = h }
+                    : Fail(options, $"--size needs WIDTHxHEIGHT in pixels (like 1280x720), not '{value}'.", ref error),
+                "--fullscreen" => options with { Fullscreen = true },
+                "--help" => options with { Help = true },
+                _ => Fail(options, $"Unknown option '{name}'.", ref error),
+            };
+        }
+
+        if (error is null && options.Screenshot is not null)
+        {
+            error = options.Headless ? "--screenshot needs a window, so it cannot go with --headless."
+                : options.Frames is null ? "--screenshot needs --frames to know which frame to save."
+                : null;
+        }
+
+        return error is null ? options : null;
+    }
+
+    private static int? ParsePositive(string value, string name, ref string? error)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var n) && n > 0)
+        {
+            return n;
+        }
+
+        error = $"{name} needs a whole number above 0, not '{value}'.";
+        return null;
+    }
+
+    private static bool ParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = value.Split('x', 'X');
+        return parts.Length == 2 &&
+               int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width) &&
+               int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height) &&
+               width is >= 160 and <= 16384 && height is >= 120 and <= 16384;
+    }
+
+    private static HostOptions Fail(HostOptions options, string message, ref string? error)
+    {
+        error = message;
+        return options;
+    }
+}

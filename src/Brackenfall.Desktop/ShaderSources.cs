@@ -1,0 +1,125 @@
+namespace Brackenfall.Desktop;
+
+/// <summary>
+/// The GLSL of the renderer: one lit surface shader (sun, sky/ground ambient, exponential-squared
+/// fog, vertex colours; flat shading comes from the meshes' face normals), its instanced twin, and the sky.
+/// </summary>
+internal static class ShaderSources
+{
+    /// <summary>Vertex stage of single meshes: raylib binds the model and normal matrices.</summary>
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Vertex stage of instanced meshes: each instance brings its model matrix as an attribute (uniform scale assumed for normals).</summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
+    /// <summary>Fragment stage of every lit surface.</summary>
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 emissive;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            vec3 albedo = fragColor.rgb * colDiffuse.rgb;
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 light = ambient + sunColor * max(dot(n, sunDirection), 0.0);
+            vec3 colour = mix(albedo * light, albedo, unlit) + emissive;
+            float k = length(fragPosition - viewPos) * fogDensity;
+            colour = mix(fogColor, colour, exp(-k * k));
+            finalColor = vec4(colour, fragColor.a * colDiffuse.a);
+        }
+        """;
+
+    /// <summary>Vertex stage of the sky: a plain rectangle in screen space.</summary>
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>Fragment stage of the sky: each pixel's view direction picks its colour, so the gradient follows the horizon as the camera tilts.</summary>
+    public const string SkyFragment = """
+        #version 330
+        uniform vec3 cameraRight;
+        uniform vec3 cameraUp;
+        uniform vec3 cameraForward;
+        uniform vec2 tanHalfView;
+        uniform vec4 viewport;
+        uniform vec3 zenith;
+        uniform vec3 horizon;
+        uniform vec3 fogColor;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform float sunDisc;
+        uniform float night;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
+            vec3 dir = normalize(cameraForward + cameraRight * ndc.x * tanHalfView.x + cameraUp * ndc.y * tanHalfView.y);
+            float up = dir.y;
+            vec3 colour = mix(horizon, zenith, pow(clamp(up, 0.0, 1.0), 0.5));
+            colour = mix(fogColor, colour, smoothstep(-0.02, 0.12, up));
+            float toward = dot(dir, sunDirection);
+            float radius = night > 0.5 ? 0.99975 : 0.99965;
+            float disc = smoothstep(radius - 0.00008, radius + 0.00002, toward) * sunDisc;
+            float halo = night > 0.5
+                ? pow(max(toward, 0.0), 800.0) * 0.25
+                : pow(max(toward, 0.0), 900.0) * 0.6 + pow(max(toward, 0.0), 24.0) * 0.22;
+            colour = mix(colour, sunColor, disc) + sunColor * halo * sunDisc * smoothstep(-0.05, 0.02, sunDirection.y);
+            finalColor = vec4(colour, 1.0);
+        }
+        """;
+}

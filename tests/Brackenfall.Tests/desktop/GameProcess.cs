@@ -1,0 +1,112 @@
+using System.Diagnostics;
+
+namespace Brackenfall.Tests.Desktop;
+
+/// <summary>Runs the built game executable as a player would start it, and collects what it printed.</summary>
+public static class GameProcess
+{
+    private const string XvfbRun = "xvfb-run";
+
+    /// <summary>Where a window can open on this machine.</summary>
+    public static DisplayKind Display { get; } = FindDisplay();
+
+    /// <summary>Runs the game with <paramref name="args"/> (under Xvfb when <paramref name="windowed"/> and no display is set).</summary>
+    public static GameRun Run(bool windowed, params string[] args)
+    {
+        var start = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
+        if (windowed && Display == DisplayKind.Xvfb)
+        {
+            start.FileName = XvfbRun;
+            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", dotnet])
+            {
+                start.ArgumentList.Add(a);
+            }
+        }
+        else
+        {
+            start.FileName = dotnet;
+        }
+
+        start.ArgumentList.Add(FindGame());
+        foreach (var a in args)
+        {
+            start.ArgumentList.Add(a);
+        }
+
+        // A null ALSA device: the game's audio opens and plays nowhere instead of failing.
+        var alsa = Path.Combine(Path.GetTempPath(), $"brackenfall-alsa-{Environment.ProcessId}.conf");
+        File.WriteAllText(alsa, "pcm.!default { type null }\n");
+        start.Environment["ALSA_CONFIG_PATH"] = alsa;
+        start.Environment.Remove("BRACKENFALL_FPS");
+
+        try
+        {
+            using var process = Process.Start(start) ?? throw new InvalidOperationException($"Could not start {start.FileName}.");
+            var output = process.StandardOutput.ReadToEndAsync();
+            var error = process.StandardError.ReadToEndAsync();
+
+            // A guard against a hung window, far beyond what a run takes; never a measurement.
+            if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+            {
+                process.Kill(entireProcessTree: true);
+                Assert.Fail($"The game did not finish: {string.Join(' ', args)}");
+            }
+
+            return new GameRun(process.ExitCode, output.GetAwaiter().GetResult(), error.GetAwaiter().GetResult());
+        }
+        finally
+        {
+            File.Delete(alsa);
+        }
+    }
+
+    /// <summary>The game's own build output (with its fonts), or the copy beside the tests.</summary>
+    private static string FindGame()
+    {
+        var here = AppContext.BaseDirectory;
+        var framework = new DirectoryInfo(here).Name;
+        var configuration = new DirectoryInfo(here).Parent?.Name ?? "Debug";
+        for (var dir = new DirectoryInfo(here); dir is not null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Brackenfall.sln")))
+            {
+                var built = Path.Combine(dir.FullName, "src", "Brackenfall.Desktop", "bin", configuration, framework, "Brackenfall.dll");
+                if (File.Exists(built))
+                {
+                    return built;
+                }
+
+                break;
+            }
+        }
+
+        return Path.Combine(here, "Brackenfall.dll");
+    }
+
+    private static DisplayKind FindDisplay()
+    {
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            return DisplayKind.Existing;
+        }
+
+        var path = Environment.GetEnvironmentVariable("PATH") ?? "";
+        foreach (var dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (File.Exists(Path.Combine(dir, XvfbRun)))
+            {
+                return DisplayKind.Xvfb;
+            }
+        }
+
+        return DisplayKind.None;
+    }
+}

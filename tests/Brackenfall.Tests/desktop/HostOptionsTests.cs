@@ -1,0 +1,54 @@
+using Brackenfall.Desktop;
+
+namespace Brackenfall.Tests.Desktop;
+
+public sealed class HostOptionsTests
+{
+    // Boxed: the options type is the game's own, not the tests' to expose.
+    public static TheoryData<string[], object> GoodCommandLines => new()
+    {
+        { [], new HostOptions() },
+        { ["--headless"], new HostOptions { Headless = true } },
+        { ["--help"], new HostOptions { Help = true } },
+        {
+            ["--scene", "ForestEnv01", "--frames", "120", "--screenshot", "shot.png", "--seed", "-3", "--data-dir", "saves", "--size", "1920x1080", "--fullscreen"],
+            new HostOptions
+            {
+                Scene = "ForestEnv01", Frames = 120, Screenshot = "shot.png", Seed = -3, DataDir = "saves", Width = 1920, Height = 1080, Fullscreen = true,
+            }
+        },
+        { ["--headless", "--frames", "30", "--size", "640X360"], new HostOptions { Headless = true, Frames = 30, Width = 640, Height = 360 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void A_good_command_line_reads_into_its_options(string[] args, object expected)
+    {
+        var options = HostOptions.Parse(args, out var error);
+
+        Assert.Null(error);
+        Assert.Equal(expected, options);
+    }
+
+    [Theory]
+    [InlineData("Unknown option '--bogus'", "--bogus")]
+    [InlineData("--frames needs a value", "--frames")]
+    [InlineData("--scene needs a value", "--scene", "--frames", "5")]
+    [InlineData("above 0, not 'ten'", "--frames", "ten")]
+    [InlineData("above 0, not '0'", "--frames", "0")]
+    [InlineData("above 0, not '-5'", "--frames", "-5")]
+    [InlineData("whole number, not 'x'", "--seed", "x")]
+    [InlineData("not '1280'", "--size", "1280")]
+    [InlineData("not '0x720'", "--size", "0x720")]
+    [InlineData("not '1280x720x2'", "--size", "1280x720x2")]
+    [InlineData("needs --frames", "--screenshot", "shot.png")]
+    [InlineData("cannot go with --headless", "--headless", "--frames", "5", "--screenshot", "shot.png")]
+    public void A_bad_command_line_is_refused_with_the_reason(string reason, params string[] args)
+    {
+        var options = HostOptions.Parse(args, out var error);
+
+        Assert.Null(options);
+        Assert.NotNull(error);
+        Assert.Contains(reason, error, StringComparison.Ordinal);
+    }
+}
