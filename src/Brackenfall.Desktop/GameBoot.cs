@@ -38,19 +38,15 @@ internal static class GameBoot
     /// <summary>Opens the scene the command line named, or the game's first scene when it named none or one the catalog lacks.</summary>
     public static void OpenStartScene(Engine engine, string? scene)
     {
-        if (scene is not null)
+        if (scene is null || !engine.Scenes.LoadNow(scene))
         {
-            if (engine.Scenes.Catalog.Find(scene) is not null)
+            if (scene is not null)
             {
-                engine.Scenes.LoadNow(scene);
-                return;
+                // The player still gets a game.
+                engine.Log.Warning($"Opening '{GameSetup.FirstScene}' instead.");
             }
 
-            // The runtime logs the unknown name; the player still gets a game.
-            engine.Scenes.LoadNow(scene);
-            engine.Log.Warning($"Opening '{GameSetup.FirstScene}' instead.");
+            engine.Scenes.LoadNow(GameSetup.FirstScene);
         }
-
-        engine.Scenes.LoadNow(GameSetup.FirstScene);
     }
 }

@@ -39,17 +39,18 @@ public sealed class SceneLoader
     public SceneLoad LoadAsync(int buildIndex) =>
         RequestAsync(Catalog.Find(buildIndex), buildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture), $"build index {buildIndex}");
 
-    /// <summary>Builds a scene at once, outside the frame: the host's first scene and tests.</summary>
-    public void LoadNow(string name)
+    /// <summary>Builds a scene at once, outside the frame (the host's first scene, tests); false when the name is unknown, which is logged.</summary>
+    public bool LoadNow(string name)
     {
         var entry = Catalog.Find(name);
         if (entry is null)
         {
             engine.Log.Error($"Scene with name '{name}' is not in the scene catalog; nothing was loaded.");
-            return;
+            return false;
         }
 
         Apply(entry);
+        return true;
     }
 
     /// <summary>Runs in the clean-up step: performs the load that is due.</summary>
