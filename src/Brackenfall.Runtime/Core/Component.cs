@@ -84,6 +84,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>Runs when a collider of its object begins touching another, after the physics step.</summary>
+    protected internal virtual void OnCollisionBegin(Physics.Collision collision)
+    {
+    }
+
     /// <summary>Runs once, when it or its object is destroyed.</summary>
     protected internal virtual void OnDestroy()
     {

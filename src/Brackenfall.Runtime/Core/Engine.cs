@@ -3,6 +3,7 @@ using Brackenfall.Runtime.App;
 using Brackenfall.Runtime.Audio;
 using Brackenfall.Runtime.Diagnostics;
 using Brackenfall.Runtime.Input;
+using Brackenfall.Runtime.Physics;
 using Brackenfall.Runtime.Scenes;
 using Brackenfall.Runtime.Storage;
 using Brackenfall.Runtime.Time;
@@ -55,6 +56,7 @@ public sealed partial class Engine : IDisposable
         Input = new GameInput(options.Input, Log);
         Audio = new AudioSystem(options.Audio, Log);
         Ui = new UiSystem(this);
+        Physics = new PhysicsWorld(this);
     }
 
     /// <summary>Scaled game time, real time and the time scale.</summary>
@@ -84,6 +86,9 @@ public sealed partial class Engine : IDisposable
     /// <summary>Pointer and navigation input for the UI.</summary>
     public UiSystem Ui { get; }
 
+    /// <summary>Bodies, static world, ray casts and overlaps.</summary>
+    public PhysicsWorld Physics { get; }
+
     /// <summary>Every live scene object, in creation order.</summary>
     public IReadOnlyList<SceneObject> Objects => objects;
 
@@ -101,7 +106,8 @@ public sealed partial class Engine : IDisposable
         // 2. Start handlers, including those of objects that other start handlers create.
         RunStarts();
 
-        // 3. Physics steps here once bodies exist.
+        // 3. Physics, then collision-begin handlers.
+        Physics.Step(Time);
 
         // 4. Every-frame handlers; components created during this pass start next frame.
         var count = components.Count;
