@@ -68,7 +68,7 @@ internal sealed class DesktopHost
         using var painter = new RaylibUiPainter(engine.Log);
         using var renderer = new RaylibRenderer(engine.Log);
         MatchScreenSize(engine);
-        GameBoot.OpenStartScene(engine, options.Scene);
+        GameBoot.OpenStartScene(engine, options);
         var screenshot = options.Screenshot is { } path ? Path.GetFullPath(path) : null;
         var meter = new FrameRateMeter(engine.Log, measuring);
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.App.QuitRequested; frame++)

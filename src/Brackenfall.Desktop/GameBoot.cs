@@ -35,9 +35,10 @@ internal static class GameBoot
         }
     }
 
-    /// <summary>Opens the scene the command line named, or the game's first scene when it named none or one the catalog lacks.</summary>
-    public static void OpenStartScene(Engine engine, string? scene)
+    /// <summary>Opens the hunt or scene the command line named, or the game's first scene when it named none or one the catalog lacks.</summary>
+    public static void OpenStartScene(Engine engine, HostOptions options)
     {
+        var scene = options.Hunt is var (environment, level) ? GameSetup.ChooseHunt(environment, level) : options.Scene;
         if (scene is null || !engine.Scenes.LoadNow(scene))
         {
             if (scene is not null)

@@ -10,7 +10,7 @@ internal static class HeadlessHost
     public static int Run(HostOptions options)
     {
         using var engine = GameBoot.CreateEngine(options, new ManualClock(60), new ScriptedInput(), new SilentAudio());
-        GameBoot.OpenStartScene(engine, options.Scene);
+        GameBoot.OpenStartScene(engine, options);
         var meter = new FrameRateMeter(engine.Log, FrameRateMeter.Requested);
         var frames = options.Frames ?? HostOptions.DefaultHeadlessFrames;
         for (var i = 0; i < frames && !engine.App.QuitRequested; i++)

@@ -19,6 +19,7 @@ internal sealed record HostOptions
         Usage: Brackenfall [options]
 
           --scene NAME       start in scene NAME (an unknown name is logged and the first scene opens)
+          --hunt ENV LEVEL   start a hunt straight away: environment 1 to 3, level 1 to 10
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG (needs --frames; not with --headless)
           --headless         no window and no sound: a fixed 60 fps clock, nothing pressed, as fast as it goes
@@ -35,6 +36,9 @@ internal sealed record HostOptions
 
     /// <summary>The scene to start in; null for the game's first scene.</summary>
     public string? Scene { get; init; }
+
+    /// <summary>The hunt to start in (environment 1 to 3, level 1 to 10); null to start in <see cref="Scene"/>.</summary>
+    public (int Environment, int Level)? Hunt { get; init; }
 
     /// <summary>How many frames to run before quitting; null to run until the window closes.</summary>
     public int? Frames { get; init; }
@@ -84,6 +88,12 @@ internal sealed record HostOptions
                 value = args[++i];
             }
 
+            if (name == "--hunt")
+            {
+                options = ParseHunt(args, ref i, ref error) is { } hunt ? options with { Hunt = hunt } : options;
+                continue;
+            }
+
             options = name switch
             {
                 "--scene" => options with { Scene = value },
@@ -101,6 +111,11 @@ internal sealed record HostOptions
                 "--help" => options with { Help = true },
                 _ => Fail(options, $"Unknown option '{name}'.", ref error),
             };
+        }
+
+        if (error is null && options.Hunt is not null && options.Scene is not null)
+        {
+            error = "--hunt and --scene both name where to start; give one of them.";
         }
 
         if (error is null && options.Screenshot is not null)
@@ -121,6 +136,20 @@ internal sealed record HostOptions
         }
 
         error = $"{name} needs a whole number above 0, not '{value}'.";
+        return null;
+    }
+
+    private static (int Environment, int Level)? ParseHunt(string[] args, ref int i, ref string? error)
+    {
+        if (i + 2 < args.Length &&
+            int.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var environment) && environment is >= 1 and <= 3 &&
+            int.TryParse(args[i + 2], NumberStyles.None, CultureInfo.InvariantCulture, out var level) && level is >= 1 and <= 10)
+        {
+            i += 2;
+            return (environment, level);
+        }
+
+        error = "--hunt needs an environment from 1 to 3 and a level from 1 to 10, like --hunt 1 1.";
         return null;
     }
 

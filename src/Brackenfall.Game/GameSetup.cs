@@ -13,4 +13,20 @@ public static class GameSetup
         PreferenceFile.Bind(engine.App.DataFolder, engine.Log);
         engine.Scenes.Catalog.Add(FirstScene, 0, PreviewScene.Build);
     }
+
+    /// <summary>The hunting scene of environment 1, 2 or 3.</summary>
+    public static string HuntScene(int environment) => $"ForestEnv0{environment}";
+
+    /// <summary>
+    /// Chooses a hunt as the menus would (environment 1 to 3, level 1 to 10): the saved progress is
+    /// loaded first so the choice is saved on top of it, never over it. Returns the scene to load.
+    /// </summary>
+    public static string ChooseHunt(int environment, int level)
+    {
+        DataCentre.Load();
+        DataCentre.EnvID = environment;
+        DataCentre.CurrentLevel = level - 1;
+        DataCentre.Save();
+        return HuntScene(environment);
+    }
 }

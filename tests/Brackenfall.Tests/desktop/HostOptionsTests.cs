@@ -18,6 +18,7 @@ public sealed class HostOptionsTests
             }
         },
         { ["--headless", "--frames", "30", "--size", "640X360"], new HostOptions { Headless = true, Frames = 30, Width = 640, Height = 360 } },
+        { ["--hunt", "3", "10", "--frames", "5"], new HostOptions { Hunt = (3, 10), Frames = 5 } },
     };
 
     [Theory]
@@ -42,6 +43,10 @@ public sealed class HostOptionsTests
     [InlineData("not '0x720'", "--size", "0x720")]
     [InlineData("not '1280x720x2'", "--size", "1280x720x2")]
     [InlineData("needs --frames", "--screenshot", "shot.png")]
+    [InlineData("--hunt needs an environment from 1 to 3", "--hunt", "4", "1")]
+    [InlineData("--hunt needs an environment from 1 to 3", "--hunt", "1", "11")]
+    [InlineData("--hunt needs an environment from 1 to 3", "--hunt", "1")]
+    [InlineData("give one of them", "--hunt", "1", "2", "--scene", "Preview")]
     [InlineData("cannot go with --headless", "--headless", "--frames", "5", "--screenshot", "shot.png")]
     public void A_bad_command_line_is_refused_with_the_reason(string reason, params string[] args)
     {
