@@ -6,6 +6,7 @@ var known = new Dictionary<string, Action>
 {
     ["frame"] = FrameBenchmark.Run,
     ["save"] = SaveBenchmark.Run,
+    ["physics"] = PhysicsBenchmark.Run,
 };
 
 if (which == "all")

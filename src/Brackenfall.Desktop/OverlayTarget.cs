@@ -34,7 +34,11 @@ internal sealed class OverlayTarget : IDisposable
         // Render targets come out upside down; a negative source height turns them the right way up.
         var w = target.Texture.Width;
         var h = target.Texture.Height;
+
+        // Blending into the cleared target leaves colours premultiplied by coverage (particles are drawn so too).
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        Raylib.EndBlendMode();
     }
 
     /// <inheritdoc />

@@ -11,7 +11,7 @@ namespace Brackenfall.Desktop;
 
 /// <summary>
 /// Draws a frame from what the components describe: every active camera in order of depth (sky or
-/// not as its clear mode says, then the meshes on its layers), then the UI, then the busy spinner.
+/// not as its clear mode says, then the meshes and particles on its layers), then the UI, then the busy spinner.
 /// Call between BeginDrawing and EndDrawing; it only reads the game.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
@@ -20,6 +20,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly List<Camera> cameras = [];
     private readonly WorldPass world;
+    private readonly ParticlePass particles = new();
     private readonly SkyPainter sky;
     private readonly OverlayTarget overlay = new();
     private long frame;
@@ -42,6 +43,7 @@ internal sealed class RaylibRenderer : IDisposable
         var environment = engine.FindFirst<SceneEnvironment>();
         var sun = Sunlight.Of(engine.FindFirst<Light>());
         world.Gather(engine);
+        particles.Gather(engine);
         GatherCameras(engine);
         foreach (var camera in cameras)
         {
@@ -60,6 +62,7 @@ internal sealed class RaylibRenderer : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        particles.Dispose();
         sky.Dispose();
         overlay.Dispose();
     }
@@ -171,6 +174,7 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         world.Draw(camera, lighting, drawDistance, frame);
+        particles.Draw(camera, lighting, drawDistance);
         Raylib.EndMode3D();
         if (!full)
         {

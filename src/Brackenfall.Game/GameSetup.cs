@@ -12,10 +12,11 @@ public static class GameSetup
         ArgumentNullException.ThrowIfNull(engine);
         PreferenceFile.Bind(engine.App.DataFolder, engine.Log);
         engine.Scenes.Catalog.Add(FirstScene, 0, PreviewScene.Build);
+        HuntScene.Register(engine);
     }
 
     /// <summary>The hunting scene of environment 1, 2 or 3.</summary>
-    public static string HuntScene(int environment) => $"ForestEnv0{environment}";
+    public static string HuntSceneName(int environment) => $"ForestEnv0{environment}";
 
     /// <summary>
     /// Chooses a hunt as the menus would (environment 1 to 3, level 1 to 10): the saved progress is
@@ -27,6 +28,6 @@ public static class GameSetup
         DataCentre.EnvID = environment;
         DataCentre.CurrentLevel = level - 1;
         DataCentre.Save();
-        return HuntScene(environment);
+        return HuntSceneName(environment);
     }
 }

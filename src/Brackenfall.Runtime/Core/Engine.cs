@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brackenfall.Runtime.Animation;
 using Brackenfall.Runtime.App;
 using Brackenfall.Runtime.Audio;
 using Brackenfall.Runtime.Diagnostics;
@@ -124,7 +125,18 @@ public sealed partial class Engine : IDisposable
         DelayedCalls.RunDue(Time.Time);
         ResumeRoutines(endOfFrame: false);
 
-        // 6. After-all-updates handlers, then routines waiting for the end of the frame.
+        // 6. Animation: clips pose their parts, animator drivers run, particles move.
+        count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c is IFrameAnimated && c.Stage == LifeStage.Started && c.IsActiveAndEnabled)
+            {
+                Guard(c, "animation step", static target => ((IFrameAnimated)target).Animate(target.Engine.Time.DeltaTime));
+            }
+        }
+
+        // 7. After-all-updates handlers, then routines waiting for the end of the frame.
         count = components.Count;
         for (var i = 0; i < count; i++)
         {
@@ -138,7 +150,7 @@ public sealed partial class Engine : IDisposable
         ResumeRoutines(endOfFrame: true);
         Audio.Update(Time);
 
-        // 7. Destroys that are due, then a scene load.
+        // 8. Destroys that are due, then a scene load.
         RunDestroys();
         Scenes.ApplyPending();
         Settings.Tick(Time.RealtimeSinceStartup);
@@ -309,6 +321,7 @@ public sealed partial class Engine : IDisposable
     public void Dispose()
     {
         Settings.Save();
+        Physics.Dispose();
         fileLog?.Dispose();
     }
 
@@ -346,11 +359,6 @@ public sealed partial class Engine : IDisposable
 
     internal void ActiveChanged(SceneObject target, bool active)
     {
-        if (buildDepth > 0)
-        {
-            return;
-        }
-
         foreach (var c in target.Components)
         {
             if (!c.IsAlive)
@@ -360,9 +368,13 @@ public sealed partial class Engine : IDisposable
 
             if (active)
             {
+                // Inside a build, components not yet created wait for the whole tree; running ones react at once.
                 if (c.Stage == LifeStage.Created)
                 {
-                    Awaken(c);
+                    if (buildDepth == 0)
+                    {
+                        Awaken(c);
+                    }
                 }
                 else if (c.Enabled)
                 {

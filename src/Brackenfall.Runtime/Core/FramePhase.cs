@@ -21,9 +21,12 @@ public enum FramePhase
     /// <summary>5. Delayed calls that are due (scaled time), then timed routines.</summary>
     Timers,
 
-    /// <summary>6. After-all-updates handlers.</summary>
+    /// <summary>6. Animation by scaled time: legacy clips advance and pose their parts, animator drivers run, particles move.</summary>
+    Animation,
+
+    /// <summary>7. After-all-updates handlers.</summary>
     LateUpdate,
 
-    /// <summary>7. Destroys that are due, then a requested scene load.</summary>
+    /// <summary>8. Destroys that are due, then a requested scene load.</summary>
     Cleanup,
 }

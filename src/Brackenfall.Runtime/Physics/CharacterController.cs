@@ -6,7 +6,9 @@ namespace Brackenfall.Runtime.Physics;
 /// <summary>
 /// An upright capsule moved by the game, not by forces: each <see cref="Move"/> collides with the
 /// static world and slides along it, climbs steps up to <see cref="StepOffset"/> and slopes up to
-/// <see cref="SlopeLimit"/>, and reports whether it stands on the ground.
+/// <see cref="SlopeLimit"/>, and reports whether it stands on the ground. It collides with static and
+/// kinematic colliders (terrain, trees, animals) but not with rigid bodies, which neither push it nor are
+/// pushed. Gravity is the game's to add to the motion.
 /// </summary>
 public sealed class CharacterController : Component
 {
@@ -43,10 +45,29 @@ public sealed class CharacterController : Component
     /// <summary>Moves by <paramref name="motion"/> (this frame's displacement), colliding and sliding.</summary>
     public CollisionSides Move(Vector3 motion)
     {
-        Transform.Position += motion;
-        Velocity = Engine.Time.DeltaTime > 0f ? motion / Engine.Time.DeltaTime : Vector3.Zero;
-        IsGrounded = false;
-        Sides = CollisionSides.None;
-        return Sides;
+        if (!(float.IsFinite(motion.X) && float.IsFinite(motion.Y) && float.IsFinite(motion.Z)))
+        {
+            motion = Vector3.Zero;
+        }
+
+        var start = Transform.TransformDirection(Center) + Transform.Position;
+        var end = start + motion;
+        var sides = CollisionSides.None;
+        var grounded = false;
+        var queries = Engine.Physics.Queries;
+        if (queries.BeginCharacter(CollisionMask, Transform) is { } world)
+        {
+            var radius = MathF.Max(0.01f, Radius);
+            var halfLength = MathF.Max(0f, (Height * 0.5f) - radius);
+            var mover = new CapsuleMover(queries, world, radius, halfLength, MathF.Max(1e-3f, SkinWidth), MathF.Max(0f, StepOffset), SlopeLimit);
+            (end, sides, grounded) = mover.Move(start, motion, IsGrounded);
+        }
+
+        Transform.Position += end - start;
+        var dt = Engine.Time.DeltaTime;
+        Velocity = dt > 0f ? (end - start) / dt : Vector3.Zero;
+        IsGrounded = grounded;
+        Sides = sides;
+        return sides;
     }
 }

@@ -61,6 +61,25 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_running_object_switched_off_while_a_copy_is_being_built_hears_it_at_once()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var menu = world.Engine.CreateObject("Menu");
+        menu.AddComponent<Recorder>().Journal = journal;
+        var template = new Template("Hud", engine =>
+        {
+            menu.SetActive(false);
+            journal.Add("built");
+            return engine.CreateObject("Hud");
+        });
+
+        world.Engine.Instantiate(template);
+
+        Assert.Equal(["Menu:disable", "built"], journal);
+    }
+
+    [Fact]
     public void A_failing_handler_is_logged_with_its_object_and_the_frame_goes_on()
     {
         using var world = new TestWorld();

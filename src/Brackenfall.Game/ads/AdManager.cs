@@ -1,0 +1,127 @@
+using System.Diagnostics.CodeAnalysis;
+using Brackenfall.Runtime.App;
+using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Time;
+
+namespace Ostrel;
+
+/// <summary>
+/// The one door to advertising: banners, interstitials and the release-date gate. It looks for its
+/// network handlers among its own components when created; while none is installed (the desktop
+/// build has no ad network yet) it logs that once and every request quietly does nothing.
+/// </summary>
+[SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Callers reach every request through the one instance, whether or not a network answers it.")]
+public sealed class AdManager : Singleton<AdManager>
+{
+    public int Day = 1;
+    public int Month = 1;
+    public int Year = 2025;
+    public DateTime releaseDate;
+    public bool isTestAds;
+    public string MenuSceneName = "";
+    public VideoRewardType videoRewardType;
+    public int freeOneTimeWeaponIndex;
+    public bool appopenAfterInit = true;
+    public bool isShowingBanner;
+    public bool isShowingBanner02;
+    public bool isShowingBannerRect;
+    public List<AdNetworkSequence> interstitialAdSequences = [];
+    public List<AdNetworkSequence> rewardedAdSequences = [];
+    public SceneObject? adLoadingCanvas;
+    public SceneObject? closeButton;
+
+    /// <summary>Creation: survives scene loads, finds the networks, sets the release date, keeps the screen awake.</summary>
+    protected override void OnCreate()
+    {
+        SceneObject.Persistent = true;
+        adLoadingCanvas?.SetActive(false);
+        closeButton?.SetActive(false);
+        InitializeNetworks();
+        releaseDate = ReleaseDate();
+        Engine.App.SleepTimeout = AppServices.NeverSleep;
+    }
+
+    public void InitializeNetworks()
+    {
+        // No network handler exists in this build, so the look-up among the children finds none.
+        Engine.Log.Error("Admob, Unity or Chartboost Ad Handler/Manager is missing!");
+    }
+
+    public bool ShowAdsForTimeCheck() => releaseDate <= Engine.App.Now;
+
+    public void ShowBanner() => isShowingBanner = true;
+
+    public void HideBanner() => isShowingBanner = false;
+
+    public void ShowBanner02() => isShowingBanner02 = true;
+
+    public void HideBanner02() => isShowingBanner02 = false;
+
+    public void ShowAdmobBannerRectangle()
+    {
+        if (ShowAdsForTimeCheck())
+        {
+            isShowingBannerRect = true;
+        }
+    }
+
+    public void HideAdmobBannerRectangle()
+    {
+        if (ShowAdsForTimeCheck())
+        {
+            isShowingBannerRect = false;
+        }
+    }
+
+    /// <summary>Asks every network for a fresh interstitial; without networks there is no one to ask.</summary>
+    public void RequestInterstitial()
+    {
+    }
+
+    public void ReqInterstitialRechecker()
+    {
+        if (!IsAnyInterstitialAdReady())
+        {
+            RequestInterstitial();
+        }
+    }
+
+    public void ExecuteSequence_Interstitial(int sequenceNo) => StartRoutine(ShowInterstitial_SeperateThread(sequenceNo));
+
+    /// <summary>Tries the networks of interstitial sequence <paramref name="sequenceNo"/> in order, a frame apart, until one shows.</summary>
+    public IEnumerator<Wait> ShowInterstitial_SeperateThread(int sequenceNo)
+    {
+        yield return Wait.NextFrame;
+        if ((uint)sequenceNo >= (uint)interstitialAdSequences.Count)
+        {
+            Engine.Log.Warning($"There is no interstitial sequence {sequenceNo}.");
+            yield break;
+        }
+
+        // Each network in turn would be asked to show its interstitial; with no handler installed
+        // none can, so the sequence only takes its frames and ends without an ad.
+        var networks = interstitialAdSequences[sequenceNo].adNetworks.Length;
+        for (var i = 0; i < networks; i++)
+        {
+            yield return Wait.NextFrame;
+            yield return Wait.NextFrame;
+        }
+
+        yield return Wait.NextFrame;
+    }
+
+    // Without a network handler no network has an interstitial loaded.
+    private static bool IsAnyInterstitialAdReady() => false;
+
+    private DateTime ReleaseDate()
+    {
+        if (Year is >= 1 and <= 9999 && Month is >= 1 and <= 12 && Day >= 1 && Day <= DateTime.DaysInMonth(Year, Month))
+        {
+            return new DateTime(Year, Month, Day, 0, 0, 0, DateTimeKind.Local);
+        }
+
+        // An impossible date keeps the gate shut, as a release date still to come would.
+        Engine.Log.Warning($"The ad release date {Year}-{Month}-{Day} is not a calendar date; gated ads stay off.");
+        return DateTime.MaxValue;
+    }
+}

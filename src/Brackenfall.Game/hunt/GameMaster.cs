@@ -1,0 +1,259 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Time;
+using Ostrel;
+
+/// <summary>
+/// Runs one hunt: places the player, spawns the level's animals, runs the clock down in game time,
+/// keeps the HUD's time and animals-left labels, and declares the level complete or failed exactly
+/// once each. Holds the fire, zoom and reload flags the rifles read.
+/// </summary>
+[SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "The handlers are bound to buttons of the component, as a scene binds them.")]
+[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "currentAnimals (the count) and CurrentAnimals (the objects) are both named by the game's design.")]
+public sealed class GameMaster : Component
+{
+    /// <summary>The lifetime hunted counts that unlock an achievement, and the unlock of each.</summary>
+    private static readonly (int Hunted, Action<GPGManager> Unlock)[] Achievements =
+    [
+        (10, static g => g.UnlockAchievment01()),
+        (50, static g => g.UnlockAchievment02()),
+        (100, static g => g.UnlockAchievment03()),
+        (500, static g => g.UnlockAchievment04()),
+        (1000, static g => g.UnlockAchievment05()),
+        (10000, static g => g.UnlockAchievment06()),
+        (100000, static g => g.UnlockAchievment07()),
+    ];
+
+    /// <summary>Below this many seconds left, a hunt with animals still about has run out of time.</summary>
+    private const float TimeUpSeconds = 0.3f;
+
+    /// <summary>Animals spawned in each level.</summary>
+    public int[] LevelAnimals = [4, 6, 5, 8, 6, 7, 6, 10, 7, 10];
+
+    /// <summary>Seconds on the clock in each level (the menus reach only the first ten).</summary>
+    public int[] GameTimeArray =
+        [60, 60, 60, 240, 120, 120, 120, 300, 150, 180, 360, 180, 180, 180, 240, 420, 240, 480, 600, 600, 660, 660, 660, 720];
+
+    public SceneObject[] spawnPoints = [];
+    public Template[] animals = [];
+    public Transform[] playerPositions = [];
+    public Transform? player;
+    public HUDMenuController? hudmenuController;
+
+    public int currentAnimalIndex;
+    public int totalAnimals;
+    public int currentAnimals;
+
+    /// <summary>The living animals found this frame (refilled in place).</summary>
+    public List<SceneObject> CurrentAnimals = [];
+
+    public float totalGameTime;
+    public float currentGameTime;
+    public int mints;
+    public int sec;
+    public int watchVideoAb = 1;
+    public int levelcompleteAb = 1;
+
+    public static bool isFiring;
+    public static bool isZooming;
+    public static bool isReloading;
+
+    private int ab = 1;
+    private int shownClock = -1;
+    private int shownCount = -1;
+
+    public void FirePressed() => isFiring = true;
+
+    public void FireReleased() => isFiring = false;
+
+    public void ZoomPressed() => isZooming = !isZooming;
+
+    public void ZoomUnpressed() => isZooming = false;
+
+    public void ReloadingPRessed() => isReloading = true;
+
+    public void ReloadingUnpressed() => isReloading = false;
+
+    /// <summary>Re-arms the achievement check.</summary>
+    public void ResetAB() => ab = 1;
+
+    /// <summary>Waits, then shows the second banner (after the release date) and the main banner.</summary>
+    public IEnumerator<Wait> ShowBanner()
+    {
+        if (DataCentre.noAds)
+        {
+            yield break;
+        }
+
+        yield return Wait.RealSeconds(4f);
+        if (AdManager.Instance(Engine) is { } ads && ads.ShowAdsForTimeCheck())
+        {
+            ads.ShowBanner02();
+        }
+
+        yield return Wait.RealSeconds(2f);
+        AdManager.Instance(Engine)?.ShowBanner();
+        Engine.Log.Info("Banner Shown");
+    }
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        var level = DataCentre.CurrentLevel;
+        if (player is null)
+        {
+            return;
+        }
+
+        if ((uint)level < (uint)playerPositions.Length && playerPositions[level] is { } start)
+        {
+            player.Position = start.Position;
+        }
+        else
+        {
+            Engine.Log.Warning($"No player start point for level {level}; the player stays where the scene put it.");
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        DataCentre.Load();
+        if (DataCentre.EnvID is >= 1 and <= 3)
+        {
+            currentAnimalIndex = 0;
+            if (DataCentre.EnvID == 1)
+            {
+                Engine.Log.Info("currrrrrr " + DataCentre.CurrentLevel.ToString(CultureInfo.InvariantCulture));
+            }
+
+            Spawn();
+        }
+
+        FindHud();
+        Engine.Time.TimeScale = 1f;
+        isFiring = isZooming = isReloading = false;
+        watchVideoAb = levelcompleteAb = 1;
+        StartRoutine(ShowBanner());
+        if (MenuManager.Instance(Engine) is { } menus)
+        {
+            menus.SwitchMenuDelay = 2f;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        FindHud();
+        CurrentAnimals.Clear();
+        Engine.FindAllWithTag("Animal", CurrentAnimals);
+        currentAnimals = CurrentAnimals.Count;
+        currentGameTime = MathF.Max(currentGameTime - Engine.Time.DeltaTime, 0f);
+        mints = (int)MathF.Floor(currentGameTime / 60f);
+        sec = (int)MathF.Floor(currentGameTime - (60f * mints));
+
+        if (currentAnimals == 0 && currentGameTime > 0f && levelcompleteAb == 1)
+        {
+            levelcompleteAb = 2;
+            Engine.Log.Info("level complete panel");
+            hudmenuController?.OnLevelComplete();
+        }
+        else if (currentAnimals >= 1 && currentGameTime < TimeUpSeconds && watchVideoAb == 1)
+        {
+            watchVideoAb = 2;
+            Engine.Log.Info("Time Video Panel");
+            hudmenuController?.OnLevelFailed();
+        }
+
+        if (hudmenuController is not null)
+        {
+            ShowOnHud(hudmenuController);
+        }
+
+        CheckAchievements();
+    }
+
+    private void Spawn()
+    {
+        var level = DataCentre.CurrentLevel;
+        if ((uint)level >= (uint)LevelAnimals.Length || (uint)level >= (uint)GameTimeArray.Length)
+        {
+            Engine.Log.Warning($"Level {level} is not in the level tables; nothing was spawned.");
+            return;
+        }
+
+        totalAnimals = LevelAnimals[level];
+        totalGameTime = currentGameTime = GameTimeArray[level];
+        if ((uint)currentAnimalIndex >= (uint)animals.Length || animals[currentAnimalIndex] is not { } template)
+        {
+            Engine.Log.Warning($"There is no animal template {currentAnimalIndex}; nothing was spawned.");
+            return;
+        }
+
+        if (spawnPoints.Length < totalAnimals)
+        {
+            Engine.Log.Warning($"Level {level} wants {totalAnimals} animals but the scene has {spawnPoints.Length} spawn points.");
+        }
+
+        var count = Math.Min(totalAnimals, spawnPoints.Length);
+        for (var k = 0; k < count; k++)
+        {
+            if (spawnPoints[k] is { } point)
+            {
+                Engine.Instantiate(template, point.Transform.Position, point.Transform.Rotation);
+            }
+        }
+    }
+
+    private void FindHud()
+    {
+        if (hudmenuController is not { IsAlive: true })
+        {
+            hudmenuController = Engine.FindFirst<HUDMenuController>();
+            shownClock = shownCount = -1;
+        }
+    }
+
+    private void ShowOnHud(HUDMenuController hud)
+    {
+        // Texts change at most once a second (the clock) or once a kill (the count), so they are
+        // rebuilt only then, not every frame.
+        var clock = (mints * 60) + sec;
+        if (hud.TimeLabel is { } time && clock != shownClock)
+        {
+            shownClock = clock;
+            time.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", mints, sec);
+        }
+
+        var count = (currentAnimals * 100_000) + totalAnimals;
+        if (hud.BeastsLabel is { } beasts && count != shownCount)
+        {
+            shownCount = count;
+            beasts.Text = currentAnimals.ToString(CultureInfo.InvariantCulture) + " / " + totalAnimals.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    private void CheckAchievements()
+    {
+        if (ab != 1)
+        {
+            return;
+        }
+
+        foreach (var (hunted, unlock) in Achievements)
+        {
+            if (DataCentre.BirdHunted == hunted)
+            {
+                ab = 2;
+                if (GPGManager.Instance(Engine) is { } services)
+                {
+                    unlock(services);
+                }
+
+                CallLater(nameof(ResetAB), 1f);
+                return;
+            }
+        }
+    }
+}

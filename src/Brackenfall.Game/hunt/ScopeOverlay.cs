@@ -1,0 +1,115 @@
+using System.Numerics;
+using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Rendering;
+using Brackenfall.Runtime.UI;
+
+/// <summary>
+/// The rifle scope seen when fully zoomed: black everywhere outside a circle 80 % of the screen high,
+/// a fine reticle with heavy outer posts and a soft darkening inside the rim. It sizes itself to
+/// the window, and hides the crosshair while it shows.
+/// </summary>
+public sealed class ScopeOverlay : Component
+{
+    /// <summary>The lens diameter as a fraction of the screen height.</summary>
+    public const float LensHeight = 0.8f;
+
+    /// <summary>The circle-sized object holding the reticle and vignette; shown only when zoomed.</summary>
+    public SceneObject? lens;
+
+    /// <summary>The black ring that covers the screen outside the lens.</summary>
+    public Image? surround;
+
+    /// <summary>Dark rings inside the rim, widest first, as fractions of the lens radius.</summary>
+    public Image[] vignette = [];
+
+    /// <summary>The view camera whose field of view the rifle narrows; the rifle's own is used when unset.</summary>
+    public Camera? view;
+
+    /// <summary>The crosshair, hidden while the scope shows.</summary>
+    public SceneObject? crosshair;
+
+    /// <summary>The zoomed field of view when no rifle says otherwise.</summary>
+    public float zoomedFieldOfView = 45f;
+
+    /// <summary>How close (degrees) to the zoomed field of view counts as fully zoomed.</summary>
+    public float tolerance = 1f;
+
+    // Nested rings, each a little darker toward the rim, approximate a smooth fall-off.
+    private static readonly float[] VignetteWidths = [0.22f, 0.16f, 0.11f, 0.07f, 0.04f, 0.018f];
+
+    private sniper? rifle;
+    private Vector2 laidFor;
+    private bool hidCrosshair;
+
+    /// <summary>Whether the view is zoomed all the way in.</summary>
+    public bool FullyZoomed
+    {
+        get
+        {
+            if (rifle is not { IsAlive: true })
+            {
+                rifle = Engine.FindFirst<sniper>();
+            }
+
+            var camera = view is { IsAlive: true } ? view : rifle?.NormalCamera?.GetComponent<Camera>();
+            var target = rifle?.aimFOV ?? zoomedFieldOfView;
+            return GameMaster.isZooming && camera is not null && camera.FieldOfView <= target + tolerance;
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (lens is null)
+        {
+            return;
+        }
+
+        var zoomed = FullyZoomed;
+        if (lens.ActiveSelf != zoomed)
+        {
+            lens.SetActive(zoomed);
+        }
+
+        if (zoomed)
+        {
+            Layout();
+            hidCrosshair |= crosshair is { ActiveSelf: true };
+            crosshair?.SetActive(false);
+        }
+        else if (hidCrosshair)
+        {
+            hidCrosshair = false;
+            crosshair?.SetActive(true);
+        }
+    }
+
+    private void Layout()
+    {
+        var app = Engine.App;
+        var screen = new Vector2(app.ScreenWidth, app.ScreenHeight);
+        if (screen == laidFor || lens?.GetComponent<UiRect>() is not { } lensRect)
+        {
+            return;
+        }
+
+        laidFor = screen;
+        var scale = MathF.Max(1e-3f, MathF.Min(screen.X / Canvas.ReferenceWidth, screen.Y / Canvas.ReferenceHeight));
+        var reference = screen / scale;
+        var radius = 0.5f * LensHeight * reference.Y;
+        lensRect.Size = new Vector2(2f * radius);
+
+        // A ring reaching past the screen's corners; its inner edge is the lens.
+        var outer = (0.5f * reference.Length()) + 8f;
+        if (surround?.Rect is { } ring)
+        {
+            ring.Stretch(radius - outer);
+            surround.OutlineWidth = outer - radius;
+        }
+
+        for (var i = 0; i < vignette.Length && i < VignetteWidths.Length; i++)
+        {
+            vignette[i].OutlineWidth = VignetteWidths[i] * radius;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Globalization;
+using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.UI;
+using Ostrel;
+
+/// <summary>
+/// The loading screen the menu manager raises during switches and scene loads: one panel per
+/// occasion, chosen by <see cref="Loading_Index"/>, with a bar that fills 10 % a second.
+/// </summary>
+public sealed class LoadingScript : IMenuController
+{
+    /// <summary>Which panel shows: 0 loads and switches, 1 level complete, 2 pause, 3 level failed.</summary>
+    public static int Loading_Index;
+
+    public SceneObject[] LoadingPanels = [];
+    public Image[] slider = [];
+    public Label[] ProgressText = [];
+
+    private int shownPercent = -1;
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        if (!DataCentre.noAds && AdManager.Instance(Engine) is { } ads)
+        {
+            ads.HideBanner02();
+            ads.ShowAdmobBannerRectangle();
+        }
+
+        foreach (var panel in LoadingPanels)
+        {
+            panel?.SetActive(false);
+        }
+
+        if (Panel(LoadingPanels) is { } shown)
+        {
+            shown.SetActive(true);
+        }
+
+        shownPercent = -1;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (Panel(slider) is not { } bar)
+        {
+            return;
+        }
+
+        bar.FillAmount += 0.1f * Engine.Time.DeltaTime;
+        var percent = (int)MathF.Round(bar.FillAmount * 100f, MidpointRounding.ToEven);
+        if (percent != shownPercent && Panel(ProgressText) is { } label)
+        {
+            shownPercent = percent;
+            label.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        for (var k = 0; k < LoadingPanels.Length; k++)
+        {
+            LoadingPanels[k]?.SetActive(false);
+            if (k < ProgressText.Length && ProgressText[k] is { } label)
+            {
+                label.Text = "";
+            }
+
+            if (k < slider.Length && slider[k] is { } bar)
+            {
+                bar.FillAmount = 0f;
+            }
+        }
+
+        if (!DataCentre.noAds)
+        {
+            AdManager.Instance(Engine)?.HideAdmobBannerRectangle();
+        }
+    }
+
+    private static TItem? Panel<TItem>(TItem[] items)
+        where TItem : class =>
+        (uint)Loading_Index < (uint)items.Length ? items[Loading_Index] : null;
+}

@@ -1,0 +1,145 @@
+using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Time;
+
+/// <summary>
+/// The menu stack: which menu is on top, switches between menus behind the loading screen after
+/// <see cref="SwitchMenuDelay"/> seconds of real time, and scene loads behind the same screen.
+/// It lives for the whole run, and so do the menus below it.
+/// </summary>
+public sealed class MenuManager : Singleton<MenuManager>
+{
+    /// <summary>How long the loading screen stays up after a scene loaded by build index.</summary>
+    private const float AfterIndexLoadSeconds = 1.7f;
+
+    /// <summary>The menus of the stack.</summary>
+    public IMenuController[] MenuControllers = [];
+
+    /// <summary>Menus that open over the current one without closing it, by class.</summary>
+    public IMenuController[] SubMenus = [];
+
+    /// <summary>Shown during switches and scene loads.</summary>
+    public IMenuController? LoadingScreen;
+
+    /// <summary>Seconds of real time the loading screen stays up before the next menu shows.</summary>
+    public float SwitchMenuDelay = 1f;
+
+    /// <summary>The menu on top.</summary>
+    public IMenuController? TopStack;
+
+    private readonly List<Routine> activations = [];
+
+    public void LoadScene(string levelName) => StartRoutine(LoadAsyncScene(levelName));
+
+    public void LoadScene(int levelNo) => StartRoutine(LoadAsyncScene(levelNo));
+
+    public IEnumerator<Wait> LoadAsyncScene(string levelName)
+    {
+        LoadingScreen?.Activate();
+        var load = Engine.Scenes.LoadAsync(levelName);
+        yield return Wait.Until(() => load.IsDone);
+        LoadingScreen?.Deactivate();
+    }
+
+    public IEnumerator<Wait> LoadAsyncScene(int levelNo)
+    {
+        LoadingScreen?.Activate();
+        var load = Engine.Scenes.LoadAsync(levelNo);
+        yield return Wait.Until(() => load.IsDone);
+        yield return Wait.RealSeconds(AfterIndexLoadSeconds);
+        LoadingScreen?.Deactivate();
+    }
+
+    public void SwitchNextMenu(IMenuController currentMenu, IMenuController nextMenu)
+    {
+        ArgumentNullException.ThrowIfNull(currentMenu);
+        ArgumentNullException.ThrowIfNull(nextMenu);
+        if (!Array.Exists(currentMenu.LegalMenus, m => m is not null && m.GetType() == nextMenu.GetType()))
+        {
+            return;
+        }
+
+        Engine.Log.Info("Switch");
+        TopStack = nextMenu;
+        nextMenu.setPreviousMenu(currentMenu);
+        currentMenu.IsFocus(false);
+        if (!IsSubMenu(nextMenu))
+        {
+            currentMenu.Deactivate();
+        }
+
+        BeginActivation(nextMenu);
+    }
+
+    public bool SwitchPreviousMenu(IMenuController currentMenu)
+    {
+        ArgumentNullException.ThrowIfNull(currentMenu);
+        var previous = currentMenu.getPreviousMenu();
+        if (previous is null || TopStack is null || TopStack.GetType() != currentMenu.GetType())
+        {
+            return false;
+        }
+
+        TopStack = previous;
+        currentMenu.Deactivate();
+        currentMenu.IsFocus(false);
+        BeginActivation(previous);
+        return true;
+    }
+
+    public bool IsSubMenu(IMenuController next)
+    {
+        ArgumentNullException.ThrowIfNull(next);
+        return Array.Exists(SubMenus, m => m is not null && m.GetType() == next.GetType());
+    }
+
+    public IEnumerator<Wait> ActivateMenuWithDelay(IMenuController nextMenu)
+    {
+        ArgumentNullException.ThrowIfNull(nextMenu);
+        LoadingScreen?.Activate();
+        yield return Wait.RealSeconds(SwitchMenuDelay);
+        nextMenu.Activate();
+        nextMenu.IsFocus(true);
+        LoadingScreen?.Deactivate();
+    }
+
+    public void OnSceneLoading() => LoadingScreen?.Activate();
+
+    public void OnSceneLoaded() => LoadingScreen?.Deactivate();
+
+    public void OnInitialize() => TopStack?.Activate();
+
+    /// <summary>
+    /// Puts <paramref name="menu"/> alone on top at once: waiting switches and the menus' delayed calls
+    /// are dropped and every other menu is hidden. A hunting scene does this when it opens, as the
+    /// stack outlives the scene before it.
+    /// </summary>
+    public void ShowOnly(IMenuController menu)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        foreach (var r in activations)
+        {
+            StopRoutine(r);
+        }
+
+        activations.Clear();
+        foreach (var m in MenuControllers)
+        {
+            m?.CancelCalls();
+            if (m is not null && m != menu)
+            {
+                m.Deactivate();
+            }
+        }
+
+        TopStack = menu;
+        menu.setPreviousMenu(null);
+        menu.Activate();
+        menu.IsFocus(true);
+    }
+
+    private void BeginActivation(IMenuController menu)
+    {
+        activations.RemoveAll(static r => r.IsDone);
+        activations.Add(StartRoutine(ActivateMenuWithDelay(menu)));
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Brackenfall.Runtime.Audio;
+using Brackenfall.Runtime.Core;
+
+/// <summary>
+/// The three hunting scenes, "ForestEnv01" to "ForestEnv03": the ground of their environment, the
+/// hunt director with its spawn points and player starts, the player with the scoped rifle, the HUD
+/// and menus, and the level's quarry.
+/// </summary>
+public static class HuntScene
+{
+    /// <summary>Registers the three hunting scenes at build indices 1, 2 and 3.</summary>
+    public static void Register(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        for (var environment = 1; environment <= 3; environment++)
+        {
+            var kind = (EnvironmentKind)environment;
+            engine.Scenes.Catalog.Add(GameSetup.HuntSceneName(environment), environment, e => Build(e, kind));
+        }
+    }
+
+    private static void Build(Engine engine, EnvironmentKind kind)
+    {
+        var terrain = HuntEnvironment.Build(engine, kind, seed: 7000 + (int)kind);
+        var sounds = SoundBank.Of(engine);
+        var hud = HuntUi.Build(engine);
+
+        var director = engine.CreateObject("GameMaster").AddComponent<GameMaster>();
+        director.hudmenuController = hud;
+        director.spawnPoints = Markers(engine, "SpawnPoint", terrain.SpawnPoints, null);
+        director.playerPositions = Markers(engine, "PlayerStart", terrain.PlayerStarts, terrain.PlayerStartYaws)
+            .Select(m => m.Transform).ToArray();
+        director.animals = [Herd(kind)];
+
+        var player = HuntPlayer.Build(engine, kind, sounds);
+        var level = Math.Clamp(DataCentre.CurrentLevel, 0, director.playerPositions.Length - 1);
+        player.Transform.EulerAngles = director.playerPositions[level].EulerAngles;
+        director.player = player.Transform;
+
+        var wind = engine.CreateObject("Wind").AddComponent<AudioSource>();
+        (wind.Clip, wind.Loop, wind.Volume, wind.PlayOnCreate) = (sounds.Wind, true, 0.35f, true);
+    }
+
+    /// <summary>Empty objects marking where things start (spawn points, player starts).</summary>
+    private static SceneObject[] Markers(Engine engine, string name, IReadOnlyList<Vector3> points, IReadOnlyList<float>? yaws)
+    {
+        var parent = engine.CreateObject(name + "s");
+        var markers = new SceneObject[points.Count];
+        for (var i = 0; i < points.Count; i++)
+        {
+            markers[i] = engine.CreateObject($"{name}{i}", parent.Transform);
+            markers[i].Transform.Position = points[i];
+            markers[i].Transform.EulerAngles = new Vector3(0f, yaws?[i] ?? (i * 47f % 360f), 0f);
+        }
+
+        return markers;
+    }
+
+    /// <summary>The level's quarry: each copy is one of the environment's species, drawn at random.</summary>
+    private static Template Herd(EnvironmentKind kind)
+    {
+        var kinds = Quarry.Of(kind);
+        var live = kinds.Select(species => Quarry.Live(species, root => Compose(root, species))).ToArray();
+        return new Template(live[0].Name, engine => engine.Instantiate(live[engine.Random.Range(0, live.Length)]));
+    }
+
+    /// <summary>Gives a live animal its behaviour: wandering, fleeing from shots, and health with its death.</summary>
+    private static void Compose(SceneObject root, Species species)
+    {
+        root.AddComponent<Startle>();
+        root.AddComponent<RunningScript>();
+        var health = root.AddComponent<DamageManager>();
+        health.spawnobject = Quarry.Dead(species);
+        health.explosion = Quarry.DeathEffect();
+    }
+}

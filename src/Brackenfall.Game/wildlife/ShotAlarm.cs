@@ -1,0 +1,38 @@
+using System.Numerics;
+using Brackenfall.Runtime.Core;
+
+/// <summary>
+/// On the player: makes every shot heard. The firer sends "ShotFired" with the point the shot struck
+/// (or the end of its reach) up its hierarchy; each animal with a <see cref="Startle"/> near the
+/// shooter or near that point flees from the shooter.
+/// </summary>
+public sealed class ShotAlarm : Component
+{
+    /// <summary>Animals this close to the shooter flee.</summary>
+    public float shooterRadius = 35f;
+
+    /// <summary>Animals this close to where the shot struck flee.</summary>
+    public float impactRadius = 25f;
+
+    private readonly List<SceneObject> animals = [];
+
+    /// <summary>Receiver of "ShotFired": startles the animals within reach of the shooter or of <paramref name="impact"/>.</summary>
+    public void ShotFired(Vector3 impact)
+    {
+        var shooter = Transform.Position;
+        animals.Clear();
+        Engine.FindAllWithTag("Animal", animals);
+        foreach (var animal in animals)
+        {
+            var p = animal.Transform.Position;
+            if ((Vector3.DistanceSquared(p, shooter) <= shooterRadius * shooterRadius ||
+                 Vector3.DistanceSquared(p, impact) <= impactRadius * impactRadius) &&
+                animal.GetComponent<Startle>() is { } startle)
+            {
+                startle.Flee(shooter);
+            }
+        }
+
+        animals.Clear();
+    }
+}

@@ -1,0 +1,88 @@
+using Brackenfall.Tests.Hunt;
+
+namespace Brackenfall.Tests.Flows;
+
+[Collection("GameState")]
+public sealed class HuntFlowTests
+{
+    [Fact]
+    public void A_cleared_level_restarted_from_its_panel_opens_a_fresh_hunt_on_the_hud()
+    {
+        using var hunt = HuntWorld.Start(environment: 1, level: 0);
+        var firstDirector = hunt.Director;
+        hunt.Kill();
+        hunt.World.RunSeconds(6);
+        Assert.False(hunt.Engine.Input.CursorCaptured);
+
+        Assert.True(hunt.Engine.Ui.Click("RestartButton"));
+        hunt.World.RunUntil(() => hunt.Director != firstDirector);
+        hunt.World.RunSeconds(2);
+
+        Assert.Same(hunt.Hud, hunt.Menus.TopStack);
+        Assert.True(hunt.Hud!.SceneObject.ActiveSelf);
+        Assert.False(hunt.Hud.LevelComplete!.SceneObject.ActiveSelf);
+        Assert.Equal(4, hunt.Animals);
+        Assert.Equal("4 / 4", hunt.Hud.BeastsLabel!.Text);
+        Assert.True(hunt.Engine.Input.CursorCaptured);
+    }
+
+    [Fact]
+    public void Restarting_from_pause_right_after_the_last_kill_drops_the_pending_result()
+    {
+        using var hunt = HuntWorld.Start(environment: 1, level: 0);
+        var firstDirector = hunt.Director;
+        var coins = DataCentre.Coins;
+        hunt.Kill();
+        hunt.World.RunFrames(2);
+        hunt.World.Input.Press(Brackenfall.Runtime.Input.Key.Escape);
+        hunt.World.RunFrames(1);
+        hunt.World.Input.Release(Brackenfall.Runtime.Input.Key.Escape);
+        hunt.World.RunSeconds(2.2);
+
+        Assert.True(hunt.Engine.Ui.Click("RestartButton"));
+        hunt.World.RunUntil(() => hunt.Director != firstDirector);
+        hunt.World.RunSeconds(6);
+
+        Assert.Equal(1f, hunt.Engine.Time.TimeScale);
+        Assert.Same(hunt.Hud, hunt.Menus.TopStack);
+        Assert.False(hunt.Hud!.LevelComplete!.SceneObject.ActiveSelf);
+        Assert.Equal(coins, DataCentre.Coins);
+        Assert.Equal(4, hunt.Animals);
+    }
+
+    [Fact]
+    public void Next_from_a_cleared_level_heads_for_the_main_menu_which_is_not_there_yet()
+    {
+        using var hunt = HuntWorld.Start(environment: 2, level: 4);
+        hunt.Kill();
+        hunt.World.RunSeconds(6);
+
+        Assert.True(hunt.Engine.Ui.Click("NextButton"));
+        hunt.World.RunFrames(2);
+
+        Assert.Equal(1, hunt.World.Log.Count("Current Level Value : 4"));
+        Assert.True(hunt.World.Log.Contains("'MainMenu' is not in the scene catalog"));
+        Assert.True(DataCentre.backButtonDisable);
+        Assert.Equal(5f, hunt.Menus.SwitchMenuDelay);
+        Assert.True(hunt.Hud!.LevelComplete!.SceneObject.ActiveSelf);
+        Assert.False(hunt.Menus.LoadingScreen!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_timed_out_hunt_shows_the_failed_panel_whose_try_again_replays_the_level()
+    {
+        using var hunt = HuntWorld.Start(environment: 3, level: 1);
+        var firstDirector = hunt.Director;
+        hunt.RunClockTo(0f);
+        hunt.World.RunSeconds(3);
+        Assert.Equal(3, LoadingScript.Loading_Index);
+        Assert.True(hunt.Hud!.LevelFailed!.SceneObject.ActiveSelf);
+
+        Assert.True(hunt.Engine.Ui.Click("RestartButton"));
+        hunt.World.RunUntil(() => hunt.Director != firstDirector);
+        hunt.World.RunFrames(2);
+
+        Assert.Equal(("ForestEnv03", 60f), (hunt.Engine.Scenes.ActiveName, hunt.Director.totalGameTime));
+        Assert.Equal(6, hunt.Animals);
+    }
+}

@@ -1,0 +1,148 @@
+using Brackenfall.Runtime.Diagnostics;
+
+namespace Brackenfall.Tests.Hunt;
+
+[Collection("GameState")]
+public sealed class GameMasterTests
+{
+    [Fact]
+    public void The_last_kill_with_time_left_completes_the_level_once_and_pays_once()
+    {
+        using var hunt = HuntWorld.Start(environment: 1, level: 0);
+        Assert.Equal((4, 4, 60f), (hunt.Animals, hunt.Director.totalAnimals, hunt.Director.totalGameTime));
+        var coins = DataCentre.Coins;
+
+        hunt.Kill();
+        hunt.World.RunSeconds(10);
+
+        Assert.Equal(1, hunt.World.Log.Count("level complete panel"));
+        Assert.Equal(0, hunt.World.Log.Count("Time Video Panel"));
+        Assert.True(hunt.Hud!.LevelComplete!.SceneObject.ActiveSelf);
+        Assert.Equal(coins + 130, DataCentre.Coins);
+        Assert.Equal("0 / 4", hunt.Hud.BeastsLabel!.Text);
+    }
+
+    [Fact]
+    public void Time_running_out_with_animals_left_fails_the_level_once()
+    {
+        using var hunt = HuntWorld.Start(environment: 2, level: 2);
+        hunt.Kill(4);
+        hunt.World.RunFrames(2);
+        Assert.Equal("1 / 5", hunt.Hud!.BeastsLabel!.Text);
+
+        hunt.RunClockTo(0f);
+        hunt.World.RunSeconds(5);
+
+        Assert.Equal(1, hunt.World.Log.Count("Time Video Panel"));
+        Assert.Equal(1, hunt.World.Log.Count("level fail"));
+        Assert.Equal(0, hunt.World.Log.Count("level complete panel"));
+        Assert.True(hunt.Hud.LevelFailed!.SceneObject.ActiveSelf);
+        Assert.False(hunt.Hud.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_last_kill_in_the_frame_the_clock_runs_out_is_neither_complete_nor_failed()
+    {
+        using var hunt = HuntWorld.Start();
+        hunt.RunClockTo(0.5f);
+
+        // The kill is counted in the next frame, which is long enough to take the clock from above
+        // the time-up mark straight to zero.
+        hunt.Kill();
+        hunt.World.RunFrames(1);
+        hunt.Engine.Time.MaxFrameTime = 1f;
+        hunt.World.Clock.StretchNextFrame(0.75);
+        hunt.World.RunFrames(1);
+        hunt.World.RunSeconds(5);
+
+        Assert.Equal((0, 0f), (hunt.Director.currentAnimals, hunt.Director.currentGameTime));
+        Assert.Equal(0, hunt.World.Log.Count("level complete panel"));
+        Assert.Equal(0, hunt.World.Log.Count("Time Video Panel"));
+        Assert.True(hunt.Hud!.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(75.5f, "01:15")]
+    [InlineData(245.2f, "04:05")]
+    [InlineData(60.5f, "01:00")]
+    [InlineData(0.9f, "00:00")]
+    public void The_clock_shows_whole_minutes_and_seconds(float left, string shown)
+    {
+        using var hunt = HuntWorld.Start();
+        hunt.Director.currentGameTime = left;
+        hunt.World.RunFrames(1);
+        Assert.Equal(shown, hunt.Hud!.TimeLabel!.Text);
+    }
+
+    [Fact]
+    public void The_clock_stands_still_at_time_scale_zero()
+    {
+        using var hunt = HuntWorld.Start();
+        var left = hunt.Director.currentGameTime;
+        hunt.Engine.Time.TimeScale = 0f;
+        hunt.World.RunSeconds(3);
+        Assert.Equal(left, hunt.Director.currentGameTime);
+
+        hunt.Engine.Time.TimeScale = 1f;
+        hunt.World.RunSeconds(1);
+        Assert.Equal(left - 1f, hunt.Director.currentGameTime, 2);
+    }
+
+    [Fact]
+    public void Extra_time_shows_twenty_seconds_and_lets_the_hunt_time_out_again()
+    {
+        using var hunt = HuntWorld.Start(withScreens: false);
+        hunt.RunClockTo(0f);
+        hunt.World.RunFrames(1);
+        Assert.Equal(1, hunt.World.Log.Count("Time Video Panel"));
+
+        hunt.Director.currentGameTime = 20f;
+        hunt.Director.watchVideoAb = 1;
+        hunt.World.RunFrames(1);
+        Assert.Equal((0, 19), (hunt.Director.mints, hunt.Director.sec));
+
+        hunt.World.RunSeconds(21);
+        Assert.Equal(2, hunt.World.Log.Count("Time Video Panel"));
+    }
+
+    [Fact]
+    public void An_environment_outside_one_to_three_spawns_nothing_and_keeps_the_scene_clock()
+    {
+        using var hunt = HuntWorld.Start(environment: 0, withScreens: false);
+        Assert.Equal((0, 0, 0f), (hunt.Animals, hunt.Director.totalAnimals, hunt.Director.totalGameTime));
+    }
+
+    [Theory]
+    [InlineData(10, "1st achievement Success")]
+    [InlineData(50, "2nd achievement Success")]
+    [InlineData(100, "3rd achievement Success")]
+    [InlineData(500, "4th achievement Success")]
+    [InlineData(1000, "5th achievement Success")]
+    [InlineData(10000, "5th achievement Success")]
+    [InlineData(100000, "5th achievement Success")]
+    [InlineData(11, null)]
+    public void Hunted_counts_on_a_threshold_unlock_their_achievement_about_once_a_second(int hunted, string? line)
+    {
+        using var hunt = HuntWorld.Start(withScreens: false, progress: () => DataCentre.BirdHunted = hunted);
+        var services = hunt.Engine.CreateObject("GPGManager").AddComponent<GPGManager>();
+        services.ProcessAuthentication(SignInStatus.Success);
+        hunt.World.RunSeconds(2.5);
+
+        // The first check, on the hunt's first frame, came before the sign-in; one a second follows.
+        var unlocks = hunt.World.Log.Lines.Count(l => l.Message.EndsWith("achievement Success", StringComparison.Ordinal));
+        Assert.Equal(line is null ? 0 : 2, unlocks);
+        Assert.True(line is null || hunt.World.Log.Count(line) == 2);
+    }
+
+    [Fact]
+    public void Without_a_signed_in_player_achievements_do_nothing_and_log_nothing()
+    {
+        using var hunt = HuntWorld.Start(withScreens: false, progress: () => DataCentre.BirdHunted = 10);
+        hunt.Engine.CreateObject("GPGManager").AddComponent<GPGManager>();
+        hunt.World.Log.Clear();
+        hunt.World.RunSeconds(3);
+
+        Assert.DoesNotContain(hunt.World.Log.Lines, l => l.Message.Contains("achievement", StringComparison.Ordinal) || l.Level >= LogLevel.Warning);
+        Assert.Equal(0, hunt.Engine.Settings.GetInt(PreferenceKeys.GPGLoggedIn));
+    }
+}

@@ -1,0 +1,174 @@
+using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Input;
+
+namespace Brackenfall.Tests.Menus;
+
+public sealed class MenuManagerTests
+{
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(2f, 1f)]
+    [InlineData(5f, 0f)]
+    public void A_legal_switch_hides_the_menu_and_shows_the_next_after_the_delay_in_real_time(float delay, float timeScale)
+    {
+        using var world = new TestWorld();
+        var stack = Stack.Build(world.Engine);
+        stack.Manager.SwitchMenuDelay = delay;
+        world.Engine.Time.TimeScale = timeScale;
+
+        stack.Main.SwitchNextMenu(stack.Other);
+        Assert.False(stack.Main.SceneObject.ActiveSelf);
+        Assert.True(stack.Loading.SceneObject.ActiveSelf);
+        Assert.Equal((stack.Other, stack.Main), (stack.Manager.TopStack, stack.Other.previousMenu));
+        Assert.Equal(1, world.Log.Count("Switch"));
+
+        world.RunSeconds(delay - 0.05);
+        Assert.False(stack.Other.SceneObject.ActiveSelf);
+        world.RunSeconds(0.1);
+        Assert.True(stack.Other.SceneObject.ActiveSelf);
+        Assert.False(stack.Loading.SceneObject.ActiveSelf);
+        Assert.Equal(1, stack.Other.Focused);
+    }
+
+    [Fact]
+    public void A_switch_to_a_class_the_menu_does_not_list_changes_nothing()
+    {
+        using var world = new TestWorld();
+        var stack = Stack.Build(world.Engine);
+        stack.Other.SwitchNextMenu(stack.Popup);
+        world.RunSeconds(2);
+
+        Assert.True(stack.Main.SceneObject.ActiveSelf);
+        Assert.False(stack.Loading.SceneObject.ActiveSelf || stack.Popup.SceneObject.ActiveSelf);
+        Assert.Same(stack.Main, stack.Manager.TopStack);
+        Assert.Equal(0, world.Log.Count("Switch"));
+    }
+
+    [Fact]
+    public void A_sub_menu_opens_over_the_menu_and_going_back_returns_only_from_the_top()
+    {
+        using var world = new TestWorld();
+        var stack = Stack.Build(world.Engine);
+        stack.Main.SwitchNextMenu(stack.Popup);
+        world.RunSeconds(1.1);
+        Assert.True(stack.Main.SceneObject.ActiveSelf && stack.Popup.SceneObject.ActiveSelf);
+
+        Assert.False(stack.Manager.SwitchPreviousMenu(stack.Main));
+        Assert.True(stack.Manager.SwitchPreviousMenu(stack.Popup));
+        Assert.False(stack.Popup.SceneObject.ActiveSelf);
+        Assert.Same(stack.Main, stack.Manager.TopStack);
+        Assert.False(stack.Manager.SwitchPreviousMenu(stack.Main));
+    }
+
+    [Fact]
+    public void The_back_key_goes_back_from_a_menu_that_keeps_the_base_every_frame_handler()
+    {
+        using var world = new TestWorld();
+        var stack = Stack.Build(world.Engine);
+        stack.Main.SwitchNextMenu(stack.Other);
+        world.RunSeconds(1.1);
+        world.Input.Press(Key.Escape);
+        world.RunFrames(1);
+        world.Input.Release(Key.Escape);
+        world.RunSeconds(1.1);
+
+        Assert.Same(stack.Main, stack.Manager.TopStack);
+        Assert.True(stack.Main.SceneObject.ActiveSelf);
+        Assert.False(stack.Other.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Scene_loads_keep_the_loading_screen_up_until_done_and_longer_by_index(bool byIndex)
+    {
+        using var world = new TestWorld();
+        world.Engine.Scenes.Catalog.Add("ForestEnv03", 3, static e => e.CreateObject("Ground"));
+        var stack = Stack.Build(world.Engine);
+        if (byIndex)
+        {
+            stack.Manager.LoadScene(3);
+        }
+        else
+        {
+            stack.Manager.LoadScene("ForestEnv03");
+        }
+
+        world.RunUntil(() => world.Engine.Scenes.ActiveName == "ForestEnv03");
+        Assert.True(stack.Loading.SceneObject.ActiveSelf);
+        world.RunFrames(1);
+        Assert.Equal(byIndex, stack.Loading.SceneObject.ActiveSelf);
+        world.RunSeconds(1.65);
+        Assert.Equal(byIndex, stack.Loading.SceneObject.ActiveSelf);
+        world.RunSeconds(0.1);
+        Assert.False(stack.Loading.SceneObject.ActiveSelf);
+        Assert.True(stack.Main.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_second_manager_destroys_its_own_object_and_the_first_stays_the_instance()
+    {
+        using var world = new TestWorld();
+        var first = world.Spawn<MenuManager>("First");
+        var second = world.Spawn<MenuManager>("Second");
+        world.RunFrames(1);
+
+        Assert.True(second.SceneObject.IsDestroyed);
+        Assert.Same(first, MenuManager.Instance(world.Engine));
+        Assert.True(first.SceneObject.Persistent);
+
+        using var other = new TestWorld();
+        Assert.Null(MenuManager.Instance(other.Engine));
+    }
+
+    /// <summary>A main menu listing one other menu and a pop-up, and a loading screen, under one manager.</summary>
+    private sealed record Stack(MenuManager Manager, MainMenu Main, OtherMenu Other, PopupMenu Popup, LoadingMenu Loading)
+    {
+        public static Stack Build(Engine engine)
+        {
+            var root = engine.CreateObject("Menus");
+            var manager = root.AddComponent<MenuManager>();
+            var main = Menu<MainMenu>(engine, root);
+            var other = Menu<OtherMenu>(engine, root);
+            var popup = Menu<PopupMenu>(engine, root);
+            var loading = Menu<LoadingMenu>(engine, root);
+            main.LegalMenus = [other, popup];
+            manager.LoadingScreen = loading;
+            manager.SubMenus = [popup];
+            manager.MenuControllers = [main, other, popup];
+            manager.ShowOnly(main);
+            return new Stack(manager, main, other, popup, loading);
+        }
+
+        private static T Menu<T>(Engine engine, SceneObject root)
+            where T : IMenuController, new()
+        {
+            var o = engine.CreateObject(typeof(T).Name, root.Transform);
+            o.SetActive(false);
+            return o.AddComponent<T>();
+        }
+    }
+
+    private class CountingMenu : IMenuController
+    {
+        public int Focused { get; private set; }
+
+        public override void IsFocus(bool focus) => Focused += focus ? 1 : 0;
+    }
+
+    private sealed class MainMenu : CountingMenu
+    {
+    }
+
+    private sealed class OtherMenu : CountingMenu
+    {
+    }
+
+    private sealed class PopupMenu : CountingMenu
+    {
+    }
+
+    private sealed class LoadingMenu : CountingMenu
+    {
+    }
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Input;
+
+namespace Brackenfall.Tests.Weapons;
+
+public sealed class LookTests
+{
+    [Theory]
+    [InlineData(100f, false, 12f)]
+    [InlineData(-250f, false, -30f)]
+    [InlineData(100f, true, 4f)]
+    public void The_mouse_turns_the_body_about_0_12_degrees_a_pixel_and_a_third_of_that_aimed(float pixels, bool aim, float degrees)
+    {
+        using var world = new TestWorld();
+        var rig = new PlayerRig(world, Vector3.Zero);
+        world.RunFrames(1);
+        if (aim)
+        {
+            world.Input.PressMouse(MouseButton.Right);
+        }
+
+        world.Input.MoveMouseBy(new Vector2(pixels, 0f));
+        world.RunFrames(1);
+        Assert.Equal(GameMath.WrapDegrees(degrees), rig.Player.Transform.EulerAngles.Y, 2);
+
+        // The body turns; the rig's pitch stays level, and the walking basis follows the view.
+        Assert.Equal(0f, rig.Look.rotationY);
+        Assert.Equal(rig.Player.Transform.Forward.X, rig.Body.forward.X, 3);
+    }
+
+    [Theory]
+    [InlineData(-100f, 12f)]
+    [InlineData(-1000f, 70f)]
+    [InlineData(2000f, -70f)]
+    public void The_mouse_tilts_the_view_and_the_pitch_holds_at_70_degrees(float pixelsDown, float pitch)
+    {
+        using var world = new TestWorld();
+        var rig = new PlayerRig(world, Vector3.Zero);
+        world.RunFrames(1);
+        world.Input.MoveMouseBy(new Vector2(0f, pixelsDown));
+        world.RunFrames(1);
+        world.Input.MoveMouseBy(new Vector2(0f, pixelsDown));
+        world.RunFrames(1);
+        var expected = MathF.Abs(pitch) == 70f ? pitch : 2f * pitch;
+        Assert.Equal(expected, rig.Look.rotationY, 2);
+
+        // Looking up is a negative turn about the rig's right axis.
+        Assert.Equal(MathF.Sin(expected * GameMath.Deg2Rad), rig.Look.Transform.Forward.Y, 3);
+    }
+
+    [Fact]
+    public void Recoil_kicks_the_pitch_and_the_kick_is_held_within_the_limit()
+    {
+        using var world = new TestWorld();
+        var rig = new PlayerRig(world, Vector3.Zero);
+        world.RunFrames(1);
+        rig.Look.SceneObject.SendMessage("dorecoil", 6f);
+        Assert.Equal(2f, rig.Look.rotationY, 3);
+        world.RunFrames(1);
+        Assert.Equal(2f, rig.Look.rotationY, 3);
+
+        rig.Look.dorecoil(600f);
+        world.RunFrames(1);
+        Assert.Equal(70f, rig.Look.rotationY);
+    }
+
+    [Fact]
+    public void Escape_flips_stop_once_a_press_and_a_paused_view_does_not_turn()
+    {
+        using var world = new TestWorld();
+        var rig = new PlayerRig(world, Vector3.Zero);
+        world.RunFrames(1);
+
+        // Held over several frames, it flips once.
+        world.Input.Press(Key.Escape);
+        world.RunFrames(4);
+        Assert.True(rig.Look.stop);
+        world.Input.Release(Key.Escape);
+        world.RunFrames(1);
+        world.Input.Press(Key.Escape);
+        world.RunFrames(1);
+        Assert.False(rig.Look.stop);
+
+        // A pause switches both off: the view holds still, whatever the mouse does.
+        rig.Look.Enabled = false;
+        rig.Turn.Enabled = false;
+        world.Input.MoveMouseBy(new Vector2(300f, -300f));
+        world.RunFrames(1);
+        Assert.Equal(0f, rig.Player.Transform.EulerAngles.Y);
+        Assert.Equal(0f, rig.Look.rotationY);
+    }
+}
