@@ -60,18 +60,22 @@ public static class HuntScene
     /// <summary>The level's quarry: each copy is one of the environment's species, drawn at random.</summary>
     private static Template Herd(EnvironmentKind kind)
     {
-        var kinds = Quarry.Of(kind);
-        var live = kinds.Select(species => Quarry.Live(species, root => Compose(root, species))).ToArray();
+        // Templates make their meshes once, so each is made once per scene and shared by every copy.
+        var effect = Quarry.DeathEffect();
+        var live = Quarry.Of(kind).Select(species =>
+        {
+            var dead = Quarry.Dead(species);
+            return Quarry.Live(species, root => Compose(root, dead, effect));
+        }).ToArray();
         return new Template(live[0].Name, engine => engine.Instantiate(live[engine.Random.Range(0, live.Length)]));
     }
 
     /// <summary>Gives a live animal its behaviour: wandering, fleeing from shots, and health with its death.</summary>
-    private static void Compose(SceneObject root, Species species)
+    private static void Compose(SceneObject root, Template dead, Template effect)
     {
         root.AddComponent<Startle>();
         root.AddComponent<RunningScript>();
         var health = root.AddComponent<DamageManager>();
-        health.spawnobject = Quarry.Dead(species);
-        health.explosion = Quarry.DeathEffect();
+        (health.spawnobject, health.explosion) = (dead, effect);
     }
 }

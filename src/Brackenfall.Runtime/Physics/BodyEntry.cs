@@ -218,7 +218,6 @@ internal sealed class BodyEntry
         }
 
         Body.Position = t.Position + Vector3.Transform(CenterOfMass, rotation);
-
         stillSteps = 0;
         return false;
     }

@@ -32,7 +32,7 @@ internal readonly struct CapsuleMover(SceneQueries queries, World world, float r
         return result;
     }
 
-    private static CollisionSides Side(Vector3 normal, float minGroundY) =>
+    private CollisionSides Side(Vector3 normal) =>
         normal.Y >= minGroundY ? CollisionSides.Below : normal.Y < -0.3f ? CollisionSides.Above : CollisionSides.Sides;
 
     private (Vector3 Center, CollisionSides Sides, bool Grounded) Walk(Vector3 p, Vector3 motion, float step, bool wasGrounded)
@@ -103,7 +103,7 @@ internal readonly struct CapsuleMover(SceneQueries queries, World world, float r
             var travel = Math.Clamp(hit.Distance - skin, 0f, length);
             p += direction * travel;
             var normal = hit.Normal;
-            sides |= Side(normal, minGroundY);
+            sides |= Side(normal);
             if (normal.Y < minGroundY)
             {
                 // A wall, or ground too steep to walk up: slide along it level, never up it.
@@ -161,7 +161,7 @@ internal readonly struct CapsuleMover(SceneQueries queries, World world, float r
             }
 
             // Too steep to stand on: slide down along it.
-            sides |= Side(hit.Normal, minGroundY);
+            sides |= Side(hit.Normal);
             remaining = direction * (length - travel);
             remaining -= Vector3.Dot(remaining, hit.Normal) * hit.Normal;
             if (remaining.Y > -1e-6f)

@@ -21,7 +21,6 @@ public sealed class RigidBody : Component
     private float drag;
     private float angularDrag = 0.05f;
     private bool continuousCollision;
-    private bool collidesWithBodies = true;
     private Vector3 pendingForce;
     private Vector3 pendingTorque;
     private Vector3 pendingSpin;
@@ -132,11 +131,7 @@ public sealed class RigidBody : Component
     /// Whether it collides with other moving bodies. Shell cases turn this off: they touch only static and
     /// kinematic world, so a dead body cannot press them through the ground.
     /// </summary>
-    public bool CollidesWithBodies
-    {
-        get => collidesWithBodies;
-        set => collidesWithBodies = value;
-    }
+    public bool CollidesWithBodies { get; set; } = true;
 
     /// <summary>The Jitter body while it is in the world.</summary>
     internal BodyEntry? Entry { get; set; }

@@ -34,8 +34,8 @@ internal sealed class SceneQueries
         this.bodies = bodies;
         rayFilter = Accepts;
 
-        // Jitter reports a shape the ray starts inside at distance 0 with no normal; like any ray cast
-        // from inside an animal's head, such shapes are passed over.
+        // Jitter reports a shape the ray starts inside at distance 0 with no normal; passing over it lets
+        // a ray cast from inside a collider (an animal looking out of its own head) find what lies beyond.
         outsideStart = static r => r.Lambda > 0f || r.Normal != JVector.Zero;
         sweepFilter = Accepts;
         rejects = p => !Accepts(p);

@@ -142,8 +142,7 @@ public sealed class ModelTests : IDisposable
 
         Assert.True(highest > 0.08f, $"The push lifted the {species} only {highest:0.00} m.");
         world.RunSeconds(4);
-        var low = Extent(dead).Low.Y;
-        Assert.InRange(low, -0.25f, 0.3f);
+        Assert.InRange(Extent(dead, outgrowths: false).Low.Y, -0.05f, 0.3f);
     }
 
     [Theory]
@@ -319,7 +318,7 @@ public sealed class ModelTests : IDisposable
         return renderers.Sum(r => r.Mesh?.TriangleCount ?? 0);
     }
 
-    private static (Vector3 Low, Vector3 High) Extent(SceneObject root, bool deep = true)
+    private static (Vector3 Low, Vector3 High) Extent(SceneObject root, bool deep = true, bool outgrowths = true)
     {
         var renderers = new List<MeshRenderer>();
         if (deep)
@@ -335,6 +334,11 @@ public sealed class ModelTests : IDisposable
         var high = new Vector3(float.MinValue);
         foreach (var r in renderers)
         {
+            if (!outgrowths && QuarryModel.IsOutgrowth(r.SceneObject.Name))
+            {
+                continue;
+            }
+
             var world = r.Transform.WorldMatrix;
             foreach (var p in r.Mesh!.Positions)
             {

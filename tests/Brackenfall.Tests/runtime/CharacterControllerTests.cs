@@ -28,15 +28,24 @@ public sealed class CharacterControllerTests : IDisposable
         Assert.Equal(4f, walker.Controller.Velocity.X, 1);
     }
 
-    [Fact]
-    public void It_slides_along_a_wall_instead_of_passing_through()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // the wall's layer is left out of the controller's mask
+    public void It_slides_along_a_wall_on_its_mask_instead_of_passing_through(bool masked)
     {
         Terrain(world);
-        Box(world, "Wall", new Vector3(0f, 1.5f, 2f), new Vector3(12f, 3f, 0.4f));
+        Box(world, "Wall", new Vector3(0f, 1.5f, 2f), new Vector3(12f, 3f, 0.4f)).SceneObject.Layer = 6;
         var walker = Walker(new Vector3(-3f, 0f, 0f));
+        walker.Controller.CollisionMask = masked ? Layers.AllExcept(6) : Layers.All;
         walker.Walk = Vector3.Normalize(new Vector3(1f, 0f, 1f)) * 4f;
 
         world.RunSeconds(2);
+
+        if (masked)
+        {
+            Assert.True(walker.Transform.Position.Z > 4f, "a wall off its mask does not block it");
+            return;
+        }
 
         Assert.True(walker.Transform.Position.Z <= 2f - 0.2f - 0.4f + 0.01f, $"it went into the wall, to {walker.Transform.Position}");
         Assert.True(walker.Transform.Position.X > 1.5f, "it slid along the wall");

@@ -127,6 +127,29 @@ public sealed class PhysicsTests : IDisposable
         Assert.Equal("Head", hit.SceneObject.Name);
     }
 
+    [Theory]
+    [InlineData("box", 9f)] // a 1 m box scaled by (2, 3, 2): its face is 1 m from its centre
+    [InlineData("sphere", 8.5f)] // radius 0.5 by the largest scale, 3
+    [InlineData("capsule", 9f)] // radius 0.5 by the larger horizontal scale, 2; its 2 m height by 3
+    public void Colliders_take_their_objects_lossy_scale(string shape, float distance)
+    {
+        var parent = world.Engine.CreateObject("Parent");
+        parent.Transform.LocalScale = new Vector3(2f, 1f, 1f);
+        var o = world.Engine.CreateObject("Scaled", parent.Transform);
+        o.Transform.LocalScale = new Vector3(1f, 3f, 2f);
+        o.Transform.Position = new Vector3(0f, 0f, 10f);
+        switch (shape)
+        {
+            case "box": o.AddComponent<BoxCollider>(); break;
+            case "sphere": o.AddComponent<SphereCollider>(); break;
+            case "capsule": o.AddComponent<CapsuleCollider>(); break;
+        }
+
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 20f, Layers.All, out var hit));
+        Assert.Equal(distance, hit.Distance, 2);
+        Assert.Equal(shape == "capsule", Physics.Raycast(new Vector3(0f, 2.2f, 0f), Vector3.UnitZ, 20f, Layers.All, out _));
+    }
+
     [Fact]
     public void Overlap_sphere_finds_each_collider_inside_once_and_nothing_outside()
     {

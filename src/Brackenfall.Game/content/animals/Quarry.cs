@@ -71,5 +71,5 @@ public static class Quarry
         BurstEffect.Make("Death effect", BurstRecipes.FallDust, BurstRecipes.Blood with { Lift = 0.6f, Count = 18, Speed = 2.8f });
 
     /// <summary>A fresh set of the species' clips, in this order: walk, run, getHit, death, graze.</summary>
-    public static AnimationClip[] Clips(Species species) => new QuarryModel(species).Clips();
+    public static AnimationClip[] Clips(Species species) => QuarryClips.All(QuarryBuilds.For(species));
 }

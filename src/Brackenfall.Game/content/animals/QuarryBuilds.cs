@@ -38,7 +38,7 @@ internal static class QuarryBuilds
         TailWidth = 0.045f,
         TailAngle = 25f,
         Crown = Crown.Antlers,
-        Mass = 1.2f,
+        Mass = 1f,
         Coat = Color.FromHex("#C98150"),
         Mane = Color.FromHex("#9C6440"),
         Belly = Color.FromHex("#D8B48E"),
@@ -68,7 +68,7 @@ internal static class QuarryBuilds
         HeadWidth = 0.072f,
         EarLength = 0.18f,
         Crown = Crown.None,
-        Mass = 0.9f,
+        Mass = 0.8f,
         Coat = Color.FromHex("#D08E5C"),
         Mane = Color.FromHex("#BC7E52"),
     };

@@ -26,8 +26,11 @@ internal static class QuarryClips
     private const int CycleKeys = 8;
 
     /// <summary>Every clip of the species, fresh: walk, run, getHit, death, graze.</summary>
-    public static AnimationClip[] All(QuarryBuild q, Vector3 bodyRest) =>
-        [Walk(q, bodyRest), Run(q, bodyRest), GetHit(bodyRest), Death(q, bodyRest), Graze(q)];
+    public static AnimationClip[] All(QuarryBuild q)
+    {
+        var bodyRest = new Vector3(0f, q.BodyHeight, 0f);
+        return [Walk(bodyRest), Run(q, bodyRest), GetHit(bodyRest), Death(q, bodyRest), Graze(q)];
+    }
 
     /// <summary>How the body lies at the end of the fall: rolled onto its left side, legs out, head on the ground.</summary>
     public static IReadOnlyList<PartPose> DeadPose(QuarryBuild q)
@@ -44,9 +47,9 @@ internal static class QuarryClips
     }
 
     /// <summary>Where the torso's centre lies when the animal is down on its side.</summary>
-    public static Vector3 LyingBody(QuarryBuild q) => new(-0.08f, (q.BodyWidth * 0.5f) + 0.02f, 0.05f);
+    private static Vector3 LyingBody(QuarryBuild q) => new(-0.08f, (q.BodyWidth * 0.5f) + 0.02f, 0.05f);
 
-    private static AnimationClip Walk(QuarryBuild q, Vector3 bodyRest)
+    private static AnimationClip Walk(Vector3 bodyRest)
     {
         var clip = new AnimationClip(Quarry.WalkClip, WalkLength);
 

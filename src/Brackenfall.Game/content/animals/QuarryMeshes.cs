@@ -68,16 +68,6 @@ internal sealed class QuarryMeshes
 
     public Mesh Tail { get; }
 
-    /// <summary>Every mesh, for counting.</summary>
-    public IEnumerable<Mesh> All
-    {
-        get
-        {
-            Mesh?[] all = [Body, Neck, Head, EarLeft, EarRight, CrownLeft, CrownRight, ForeUpper, ForeLower, HindUpper, HindLower, Foot, Tail];
-            return all.OfType<Mesh>();
-        }
-    }
-
     /// <summary>The torso's centre, on the root.</summary>
     public Vector3 BodyJoint => new(0f, q.BodyHeight, 0f);
 

@@ -18,7 +18,7 @@ internal sealed class QuarryModel
     public QuarryMeshes Meshes { get; }
 
     /// <summary>A fresh set of the species' clips.</summary>
-    public AnimationClip[] Clips() => QuarryClips.All(Build, Meshes.BodyJoint);
+    public AnimationClip[] Clips() => QuarryClips.All(Build);
 
     /// <summary>The live animal: tagged "Animal", "flesh" colliders on torso, neck and head, and a legacy animation playing <paramref name="clips"/>.</summary>
     public SceneObject Live(Engine engine, AnimationClip[] clips)
@@ -66,7 +66,7 @@ internal sealed class QuarryModel
         box.Center = (low + high) * 0.5f;
         box.Size = high - low;
         var body = root.AddComponent<RigidBody>();
-        body.Mass = q.Mass;
+        body.Mass = Build.Mass;
         body.Drag = 0.1f;
         body.AngularDrag = 0.5f;
         return root;

@@ -46,7 +46,7 @@ internal abstract class EnvironmentRecipe
     public abstract IReadOnlyList<PropSpec> Props();
 
     /// <summary>Adds whatever else the ground needs once it stands (weather); nothing by default.</summary>
-    public virtual void Decorate(Engine engine, HuntTerrain terrain)
+    public virtual void Decorate(Engine engine)
     {
     }
 

@@ -112,7 +112,7 @@ internal sealed class FrozenPinesRecipe : EnvironmentRecipe
     ];
 
     /// <inheritdoc />
-    public override void Decorate(Engine engine, HuntTerrain terrain) => SnowFall.Create(engine);
+    public override void Decorate(Engine engine) => SnowFall.Create(engine);
 
     // Pines stand in groves with open snowfields between, thin out by the trail and close in past the area's edge; the ice and its banks stay bare.
     private float Woodland(PropSite site)

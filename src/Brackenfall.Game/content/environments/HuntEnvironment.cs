@@ -52,7 +52,7 @@ public static class HuntEnvironment
         var half = recipe.PlayableHalfSize;
         var terrain = terrainObject.AddComponent<HuntTerrain>();
         terrain.Set(kind, ground, scatter.Blockers, new RectangleF(-half.X, -half.Y, half.X * 2f, half.Y * 2f), layout);
-        recipe.Decorate(engine, terrain);
+        recipe.Decorate(engine);
         engine.Log.Info($"Built the {kind} ground (seed {seed}): {scatter.Blockers.Count} trunks and rocks, {scatter.ColliderCount} with colliders.");
         return terrain;
     }
