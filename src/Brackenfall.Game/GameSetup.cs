@@ -18,6 +18,20 @@ public static class GameSetup
     /// <summary>The hunting scene of environment 1, 2 or 3.</summary>
     public static string HuntSceneName(int environment) => $"ForestEnv0{environment}";
 
+    /// <summary>The furthest hunt the saved progress has opened: the last unlocked level of the last unlocked environment.</summary>
+    public static (int Environment, int Level) FurthestHunt()
+    {
+        DataCentre.Load();
+        var environment = Array.LastIndexOf(DataCentre.UnlockEnvironment, true) + 1;
+        var levels = environment switch
+        {
+            3 => DataCentre.UnlockCrowBird_Environment03,
+            2 => DataCentre.UnlockCrowBird_Environment02,
+            _ => DataCentre.UnlockCrowBird_Environment01,
+        };
+        return (Math.Max(environment, 1), Array.LastIndexOf(levels, true) + 1 is var level and > 0 ? level : 1);
+    }
+
     /// <summary>
     /// Chooses a hunt as the menus would (environment 1 to 3, level 1 to 10): the saved progress is
     /// loaded first so the choice is saved on top of it, never over it. Returns the scene to load.

@@ -4,8 +4,8 @@ using Brackenfall.Runtime.Rendering;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// The title card the game opens on until the hunt arrives: the bracken forest seen from a
-/// player's start under a morning sun, a slowly turning view and the game's name.
+/// The title card the game opens on until the menus arrive: the bracken forest seen from a
+/// player's start under a morning sun, a slowly turning view, the game's name and the way in.
 /// </summary>
 public static class PreviewScene
 {
@@ -39,7 +39,7 @@ public static class PreviewScene
         canvas.AddComponent<UiRect>().Stretch();
 
         var panel = engine.CreateObject("Panel", canvas.Transform);
-        panel.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 155f), new Vector2(580f, 200f));
+        panel.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 155f), new Vector2(880f, 200f));
         var card = panel.AddComponent<Image>();
         card.Color = UiStyle.Panel.WithAlpha(0.45f);
         card.Shape = ImageShape.RoundedRectangle;
@@ -62,9 +62,32 @@ public static class PreviewScene
         var subtitle = engine.CreateObject("Subtitle", canvas.Transform);
         subtitle.AddComponent<UiRect>().Place(new Vector2(0.5f, 0f), new Vector2(0f, 292f), new Vector2(1200f, 40f));
         var line = subtitle.AddComponent<Label>();
-        line.Text = "The hunt opens soon.";
+        line.Text = "Bring every animal down before the clock runs out.";
         line.FontSize = UiStyle.LabelSize;
         line.Alignment = TextAlign.Top;
         line.Shadow = true;
+
+        BuildStartButton(engine, canvas.Transform);
+    }
+
+    /// <summary>The way into the game: the furthest hunt the saved progress has opened.</summary>
+    private static void BuildStartButton(Engine engine, Transform canvas)
+    {
+        var start = engine.CreateObject("StartButton", canvas);
+        start.AddComponent<UiRect>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(420f, 88f));
+        UiStyle.StyleButton(start.AddComponent<Image>(), UiStyle.Accent);
+        var button = start.AddComponent<Button>();
+        button.OnClick.AddListener(() =>
+        {
+            var (environment, level) = GameSetup.FurthestHunt();
+            engine.Scenes.Load(GameSetup.ChooseHunt(environment, level));
+        });
+
+        var caption = engine.CreateObject("Caption", start.Transform);
+        caption.AddComponent<UiRect>().Stretch();
+        var text = caption.AddComponent<Label>();
+        (text.Text, text.FontSize, text.Bold, text.Alignment, text.Color) =
+            ("Start the hunt", UiStyle.ButtonTextSize, true, TextAlign.Center, UiStyle.Panel.WithAlpha(1f));
+        engine.Ui.Focus(button);
     }
 }
