@@ -81,27 +81,17 @@ internal readonly struct CapsuleMover(SceneQueries queries, World world, float r
         var remaining = motion;
         for (var i = 0; i < MaxSlides; i++)
         {
-            var length = remaining.Length();
-            if (length < 1e-6f)
+            var outcome = Advance(ref p, remaining, out var direction, out var length, out var travel, out var hit);
+            if (outcome == SweepOutcome.Clear)
             {
                 break;
             }
 
-            var direction = remaining / length;
-            if (!queries.SweepCapsule(world, radius, halfLength, p, direction, length + skin, out var hit))
+            if (outcome == SweepOutcome.PushedOut)
             {
-                p += remaining;
-                break;
-            }
-
-            if (hit.StartsInside)
-            {
-                p = queries.Depenetrate(world, radius, halfLength, p, skin * 0.5f);
                 continue;
             }
 
-            var travel = Math.Clamp(hit.Distance - skin, 0f, length);
-            p += direction * travel;
             var normal = hit.Normal;
             sides |= Side(normal);
             if (normal.Y < minGroundY)
@@ -133,27 +123,17 @@ internal readonly struct CapsuleMover(SceneQueries queries, World world, float r
         var remaining = new Vector3(0f, -distance, 0f);
         for (var i = 0; i < MaxSlides; i++)
         {
-            var length = remaining.Length();
-            if (length < 1e-6f)
+            var outcome = Advance(ref p, remaining, out var direction, out var length, out var travel, out var hit);
+            if (outcome == SweepOutcome.Clear)
             {
                 break;
             }
 
-            var direction = remaining / length;
-            if (!queries.SweepCapsule(world, radius, halfLength, p, direction, length + skin, out var hit))
+            if (outcome == SweepOutcome.PushedOut)
             {
-                p += remaining;
-                break;
-            }
-
-            if (hit.StartsInside)
-            {
-                p = queries.Depenetrate(world, radius, halfLength, p, skin * 0.5f);
                 continue;
             }
 
-            var travel = Math.Clamp(hit.Distance - skin, 0f, length);
-            p += direction * travel;
             if (GroundNormal(hit, p, highestGround).Y >= minGroundY)
             {
                 landed = true;
@@ -171,6 +151,39 @@ internal readonly struct CapsuleMover(SceneQueries queries, World world, float r
         }
 
         return p;
+    }
+
+    /// <summary>
+    /// One sweep along what is left of a move: all the way when nothing is in the way, out of an
+    /// overlap when it starts inside something, else up to the skin of what blocks it.
+    /// </summary>
+    private SweepOutcome Advance(ref Vector3 p, Vector3 remaining, out Vector3 direction, out float length, out float travel, out SweepHit hit)
+    {
+        length = remaining.Length();
+        direction = Vector3.Zero;
+        travel = 0f;
+        hit = default;
+        if (length < 1e-6f)
+        {
+            return SweepOutcome.Clear;
+        }
+
+        direction = remaining / length;
+        if (!queries.SweepCapsule(world, radius, halfLength, p, direction, length + skin, out hit))
+        {
+            p += remaining;
+            return SweepOutcome.Clear;
+        }
+
+        if (hit.StartsInside)
+        {
+            p = queries.Depenetrate(world, radius, halfLength, p, skin * 0.5f);
+            return SweepOutcome.PushedOut;
+        }
+
+        travel = Math.Clamp(hit.Distance - skin, 0f, length);
+        p += direction * travel;
+        return SweepOutcome.Blocked;
     }
 
     /// <summary>Keeps a walking capsule on the ground when the ground falls away less than a step (downhill, over bumps); returns whether it stands on ground.</summary>
