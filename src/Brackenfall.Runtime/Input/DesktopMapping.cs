@@ -11,10 +11,10 @@ internal static class DesktopMapping
 {
     /// <summary>
     /// Look axis per mouse pixel a second. The look code multiplies the axis by its sensitivity (6, or 2
-    /// aimed), by 0.5 and by the frame time, so one pixel turns the view 0.04 × 6 × 0.5 = 0.12° (0.04°
-    /// aimed): about 95° for an inch of an 800 dpi mouse, the feel of a desktop shooter.
+    /// aimed), by 0.5 and by the frame time, so one pixel turns the view 0.025 × 6 × 0.5 = 0.075° (0.025°
+    /// aimed): a full turn for about six inches of an 800 dpi mouse, the feel of a desktop shooter's defaults.
     /// </summary>
-    public const float LookPerMousePixelPerSecond = 0.04f;
+    public const float LookPerMousePixelPerSecond = 0.025f;
 
     /// <summary>Look axis at full right stick: 40 × 6 × 0.5 = 120° a second (40° a second aimed).</summary>
     public const float LookPerStick = 40f;

@@ -7,7 +7,7 @@ namespace Brackenfall.Tests.Runtime;
 public sealed class InputTests
 {
     // At 60 frames a second with the cursor captured, a pixel a frame is 60 px/s, 2.4 look units.
-    private const float LookPerPixelAFrame = 60f * 0.04f;
+    private const float LookPerPixelAFrame = 60f * DesktopMapping.LookPerMousePixelPerSecond;
 
     public static TheoryData<string, Action<TestWorld>, string, float> DeviceActions => new()
     {

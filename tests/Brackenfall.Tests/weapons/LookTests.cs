@@ -7,10 +7,10 @@ namespace Brackenfall.Tests.Weapons;
 public sealed class LookTests
 {
     [Theory]
-    [InlineData(100f, false, 12f)]
-    [InlineData(-250f, false, -30f)]
-    [InlineData(100f, true, 4f)]
-    public void The_mouse_turns_the_body_about_0_12_degrees_a_pixel_and_a_third_of_that_aimed(float pixels, bool aim, float degrees)
+    [InlineData(100f, false, 7.5f)]
+    [InlineData(-250f, false, -18.75f)]
+    [InlineData(100f, true, 2.5f)]
+    public void The_mouse_turns_the_body_0_075_degrees_a_pixel_and_a_third_of_that_aimed(float pixels, bool aim, float degrees)
     {
         using var world = new TestWorld();
         var rig = new PlayerRig(world, Vector3.Zero);
@@ -30,7 +30,7 @@ public sealed class LookTests
     }
 
     [Theory]
-    [InlineData(-100f, 12f)]
+    [InlineData(-100f, 7.5f)]
     [InlineData(-1000f, 70f)]
     [InlineData(2000f, -70f)]
     public void The_mouse_tilts_the_view_and_the_pitch_holds_at_70_degrees(float pixelsDown, float pitch)
