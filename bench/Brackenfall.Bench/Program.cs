@@ -7,6 +7,7 @@ var known = new Dictionary<string, Action>
     ["frame"] = FrameBenchmark.Run,
     ["save"] = SaveBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
+    ["hunt"] = HuntBenchmark.Run,
 };
 
 if (which == "all")

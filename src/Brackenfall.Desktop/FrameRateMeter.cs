@@ -11,11 +11,16 @@ internal sealed class FrameRateMeter(EngineLog log, bool reportPeriodically)
 
     private const double ReportEvery = 5.0;
 
+    // Enough for about 18 minutes at 60 fps; a longer run keeps its latest frames.
+    private const int RecordedFrames = 1 << 16;
+
     private readonly Stopwatch watch = Stopwatch.StartNew();
     private long frames;
     private long framesAtReport;
     private double lastReport;
     private long allocatedAtReport = GC.GetTotalAllocatedBytes();
+    private readonly double[] frameSeconds = reportPeriodically ? new double[RecordedFrames] : [];
+    private double lastFrame;
 
     /// <summary>Whether the environment asks for frame-rate reports.</summary>
     public static bool Requested => Environment.GetEnvironmentVariable(Variable) == "1";
@@ -30,6 +35,8 @@ internal sealed class FrameRateMeter(EngineLog log, bool reportPeriodically)
         }
 
         var now = watch.Elapsed.TotalSeconds;
+        frameSeconds[(frames - 1) % RecordedFrames] = now - lastFrame;
+        lastFrame = now;
         if (now - lastReport >= ReportEvery)
         {
             var allocated = GC.GetTotalAllocatedBytes();
@@ -41,10 +48,18 @@ internal sealed class FrameRateMeter(EngineLog log, bool reportPeriodically)
         }
     }
 
-    /// <summary>Logs the frames run and their average rate.</summary>
+    /// <summary>Logs the frames run and their average rate, and with the periodic report their median and 5th-percentile rates.</summary>
     public void Summarise()
     {
         var seconds = watch.Elapsed.TotalSeconds;
+        if (reportPeriodically && frames > 0)
+        {
+            var recorded = frameSeconds.AsSpan(0, (int)Math.Min(frames, RecordedFrames));
+            recorded.Sort();
+            log.Info($"Frame rate over {recorded.Length} frames: {1 / recorded[recorded.Length / 2]:F1} fps median, " +
+                     $"{1 / recorded[(int)(recorded.Length * 0.95)]:F1} fps at the 5th percentile.");
+        }
+
         log.Info($"Ran {frames} frames in {seconds:F2} s: {(seconds > 0 ? frames / seconds : 0):F1} fps on average.");
     }
 }

@@ -223,7 +223,7 @@ public sealed class GameMaster : Component
         if (hud.TimeLabel is { } time && clock != shownClock)
         {
             shownClock = clock;
-            time.Text = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", mints, sec);
+            time.Text = ClockTexts.For(mints, sec);
         }
 
         var count = (currentAnimals * 100_000) + totalAnimals;
