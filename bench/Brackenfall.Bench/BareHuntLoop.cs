@@ -5,7 +5,6 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Diagnostics;
 using Brackenfall.Runtime.Headless;
 using Brackenfall.Runtime.Rendering;
-using Brackenfall.Runtime.Time;
 using Raylib_cs;
 using Camera = Brackenfall.Runtime.Rendering.Camera;
 
@@ -42,15 +41,7 @@ internal static class BareHuntLoop
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-bare-" + Environment.ProcessId);
         try
         {
-            using var engine = new Engine(new EngineOptions
-            {
-                Clock = new ManualClock(),
-                Input = new ScriptedInput(),
-                Audio = new SilentAudio(),
-                DataFolder = folder,
-                LogSinks = [new MemoryLogSink()],
-                LogToFile = false,
-            });
+            using var engine = HeadlessEngine.Create(folder, logSinks: new MemoryLogSink());
             engine.App.ScreenWidth = 1280;
             engine.App.ScreenHeight = 720;
             GameSetup.Install(engine);

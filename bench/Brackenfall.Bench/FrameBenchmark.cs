@@ -15,14 +15,7 @@ internal static class FrameBenchmark
     public static void Run()
     {
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-" + Environment.ProcessId);
-        using var engine = new Engine(new EngineOptions
-        {
-            Clock = new ManualClock(),
-            Input = new ScriptedInput(),
-            Audio = new SilentAudio(),
-            DataFolder = folder,
-            LogToFile = false,
-        });
+        using var engine = HeadlessEngine.Create(folder);
 
         for (var i = 0; i < ObjectCount; i++)
         {

@@ -3,7 +3,6 @@ using System.Globalization;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Diagnostics;
 using Brackenfall.Runtime.Headless;
-using Brackenfall.Runtime.Time;
 
 namespace Brackenfall.Bench;
 
@@ -38,15 +37,7 @@ internal static class HuntBenchmark
     {
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-hunt-" + Environment.ProcessId);
         var log = new MemoryLogSink();
-        using (var engine = new Engine(new EngineOptions
-        {
-            Clock = new ManualClock(),
-            Input = new ScriptedInput(),
-            Audio = new SilentAudio(),
-            DataFolder = folder,
-            LogSinks = [log],
-            LogToFile = false,
-        }))
+        using (var engine = HeadlessEngine.Create(folder, logSinks: log))
         {
             // Install binds the game's stores to the temporary folder, so the user's saves are never read or written.
             GameSetup.Install(engine);

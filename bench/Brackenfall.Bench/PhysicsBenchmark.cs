@@ -4,7 +4,6 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Headless;
 using Brackenfall.Runtime.Physics;
 using Brackenfall.Runtime.Rendering;
-using Brackenfall.Runtime.Time;
 
 namespace Brackenfall.Bench;
 
@@ -28,14 +27,7 @@ internal static class PhysicsBenchmark
     private static void Measure(bool asOneSet)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-physics-" + Environment.ProcessId);
-        using var engine = new Engine(new EngineOptions
-        {
-            Clock = new ManualClock(),
-            Input = new ScriptedInput(),
-            Audio = new SilentAudio(),
-            DataFolder = folder,
-            LogToFile = false,
-        });
+        using var engine = HeadlessEngine.Create(folder);
 
         var clock = engine.CreateObject("Clock").AddComponent<StepClock>();
         var built = Stopwatch.StartNew();

@@ -16,16 +16,7 @@ public sealed class TestWorld : IDisposable
     {
         OwnsFolder = dataFolder is null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "brackenfall-test-" + Guid.NewGuid().ToString("N"));
-        Engine = new Engine(new EngineOptions
-        {
-            Clock = Clock,
-            Input = Input,
-            Audio = new SilentAudio(),
-            DataFolder = DataFolder,
-            Seed = seed,
-            LogSinks = [Log],
-            LogToFile = false,
-        });
+        Engine = HeadlessEngine.Create(DataFolder, Clock, Input, seed, Log);
     }
 
     /// <summary>The engine under test.</summary>
