@@ -78,7 +78,7 @@ internal sealed class BrackenForestRecipe : EnvironmentRecipe
     }
 
     /// <inheritdoc />
-    public override IReadOnlyList<PropSpec> Props()
+    public override IReadOnlyList<PropKind> Props()
     {
         return
         [

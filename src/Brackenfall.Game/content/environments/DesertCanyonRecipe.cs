@@ -98,7 +98,7 @@ internal sealed class DesertCanyonRecipe : EnvironmentRecipe
     }
 
     /// <inheritdoc />
-    public override IReadOnlyList<PropSpec> Props() =>
+    public override IReadOnlyList<PropKind> Props() =>
     [
         new("Cacti", TreeMeshes.Cactus(CactusSkin), 110, 0.75f, 1.3f)
         {

@@ -43,7 +43,7 @@ internal abstract class EnvironmentRecipe
     public abstract void Light(SceneEnvironment sky, Light sun);
 
     /// <summary>The props to scatter, in the order they are placed (the solid ones first, so the rest fill around them).</summary>
-    public abstract IReadOnlyList<PropSpec> Props();
+    public abstract IReadOnlyList<PropKind> Props();
 
     /// <summary>Adds whatever else the ground needs once it stands (weather); nothing by default.</summary>
     public virtual void Decorate(Engine engine)

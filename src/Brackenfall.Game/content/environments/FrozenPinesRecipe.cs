@@ -87,7 +87,7 @@ internal sealed class FrozenPinesRecipe : EnvironmentRecipe
     }
 
     /// <inheritdoc />
-    public override IReadOnlyList<PropSpec> Props() =>
+    public override IReadOnlyList<PropKind> Props() =>
     [
         new("Snowy pines", TreeMeshes.SnowyPine(PineNeedles, Snow), 460, 0.8f, 1.45f)
         {

@@ -26,7 +26,7 @@ internal sealed class PropScatter(Engine engine, EnvironmentRecipe recipe, Heigh
     public int ColliderCount { get; private set; }
 
     /// <summary>Places one kind of prop under one instanced renderer.</summary>
-    public void Scatter(PropSpec spec)
+    public void Scatter(PropKind spec)
     {
         var renderer = engine.CreateObject(spec.Name).AddComponent<InstancedMeshRenderer>();
         renderer.Mesh = spec.Mesh;
@@ -75,7 +75,7 @@ internal sealed class PropScatter(Engine engine, EnvironmentRecipe recipe, Heigh
         return MathF.Atan2(forward.X, forward.Z);
     }
 
-    private (Vector3 Position, Quaternion Rotation, Vector3 Scale) Pose(PropSpec spec, PropSite site)
+    private (Vector3 Position, Quaternion Rotation, Vector3 Scale) Pose(PropKind spec, PropSite site)
     {
         var s = random.Range(spec.MinScale, spec.MaxScale);
         var turn = GameMath.FromEulerDegrees(0f, random.Range(0f, 360f), 0f);

@@ -1,7 +1,7 @@
 using Brackenfall.Runtime.Rendering;
 
 /// <summary>One kind of scattered prop: its mesh, how many, how big, where it may stand and what of it is solid.</summary>
-internal sealed record PropSpec(string Name, Mesh Mesh, int Count, float MinScale, float MaxScale)
+internal sealed record PropKind(string Name, Mesh Mesh, int Count, float MinScale, float MaxScale)
 {
     /// <summary>Metres kept free beyond the trail's edge, and around player starts and spawn points.</summary>
     public float Clearance { get; init; } = 3f;
