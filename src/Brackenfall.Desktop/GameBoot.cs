@@ -35,7 +35,10 @@ internal static class GameBoot
         }
     }
 
-    /// <summary>Opens the hunt or scene the command line named, or the game's first scene when it named none or one the catalog lacks.</summary>
+    /// <summary>
+    /// Opens the hunt or scene the command line named, or the game's first scene when it named none or one
+    /// the catalog lacks; with --autoplay the hunt's player gets the demo hunter.
+    /// </summary>
     public static void OpenStartScene(Engine engine, HostOptions options)
     {
         var scene = options.Hunt is var (environment, level) ? GameSetup.ChooseHunt(environment, level) : options.Scene;
@@ -48,6 +51,12 @@ internal static class GameBoot
             }
 
             engine.Scenes.LoadNow(GameSetup.FirstScene);
+            return;
+        }
+
+        if (options.Autoplay)
+        {
+            engine.FindWithTag("Player")?.AddComponent<AutoHunter>();
         }
     }
 }

@@ -20,6 +20,7 @@ internal sealed record HostOptions
 
           --scene NAME       start in scene NAME (an unknown name is logged and the first scene opens)
           --hunt ENV LEVEL   start a hunt straight away: environment 1 to 3, level 1 to 10
+          --autoplay         with --hunt: a demo hunter aims, zooms, fires and reloads by itself
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG (needs --frames; not with --headless)
           --headless         no window and no sound: a fixed 60 fps clock, nothing pressed, as fast as it goes
@@ -39,6 +40,9 @@ internal sealed record HostOptions
 
     /// <summary>The hunt to start in (environment 1 to 3, level 1 to 10); null to start in <see cref="Scene"/>.</summary>
     public (int Environment, int Level)? Hunt { get; init; }
+
+    /// <summary>Whether a demo hunter plays the hunt by itself.</summary>
+    public bool Autoplay { get; init; }
 
     /// <summary>How many frames to run before quitting; null to run until the window closes.</summary>
     public int? Frames { get; init; }
@@ -100,6 +104,7 @@ internal sealed record HostOptions
                 "--frames" => ParsePositive(value!, name, ref error) is { } frames ? options with { Frames = frames } : options,
                 "--screenshot" => options with { Screenshot = value },
                 "--headless" => options with { Headless = true },
+                "--autoplay" => options with { Autoplay = true },
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
                     ? options with { Seed = seed }
                     : Fail(options, $"--seed needs a whole number, not '{value}'.", ref error),
@@ -116,6 +121,11 @@ internal sealed record HostOptions
         if (error is null && options.Hunt is not null && options.Scene is not null)
         {
             error = "--hunt and --scene both name where to start; give one of them.";
+        }
+
+        if (error is null && options.Autoplay && options.Hunt is null)
+        {
+            error = "--autoplay plays a hunt, so it needs --hunt ENV LEVEL.";
         }
 
         if (error is null && options.Screenshot is not null)

@@ -47,6 +47,11 @@ internal sealed class RaylibRenderer : IDisposable
         GatherCameras(engine);
         foreach (var camera in cameras)
         {
+            if (!camera.Enabled)
+            {
+                continue;
+            }
+
             DrawCamera(camera, environment, sun, width, height, engine.Time.RealtimeSinceStartup);
         }
 

@@ -6,7 +6,7 @@ using Brackenfall.Runtime.UI;
 /// <summary>
 /// The rifle scope seen when fully zoomed: black everywhere outside a circle 80 % of the screen high,
 /// a fine reticle with heavy outer posts and a soft darkening inside the rim. It sizes itself to
-/// the window, and hides the crosshair while it shows.
+/// the window, and hides the crosshair and the rifle's own camera while it shows.
 /// </summary>
 public sealed class ScopeOverlay : Component
 {
@@ -69,6 +69,12 @@ public sealed class ScopeOverlay : Component
         if (lens.ActiveSelf != zoomed)
         {
             lens.SetActive(zoomed);
+
+            // Through the lens the rifle itself is out of sight; drawn, its eyepiece would fill the lens.
+            if (rifle?.weaponcamera is { } weaponView)
+            {
+                weaponView.Enabled = !zoomed;
+            }
         }
 
         if (zoomed)

@@ -82,6 +82,11 @@ internal static class HuntPlayer
         rifle.fireAudioSource = model.Root.AddComponent<AudioSource>();
         (rifle.fireSound, rifle.emptySound, rifle.readySound, rifle.reloadSound) = (sounds.Shot, sounds.Empty, sounds.Bolt, sounds.Reload);
         RiflePose.ApplyTo(rifle);
+
+        // A hunting rifle on open ground: what sits under the reticle is hit out past the far edge of the
+        // spawn area (the quarry starts up to about 110 m away and flees further). The firer keeps the
+        // spread it was armed with, so the three spreads are one value: about 30 cm at 100 m.
+        (rifle.inaccuracy, rifle.spreadAim, rifle.spreadNormal, rifle.range) = (0.003f, 0.003f, 0.003f, 160f);
         return rifle;
     }
 

@@ -21,25 +21,7 @@ public sealed class DesktopSmokeTests : IDisposable
         Assert.True(File.Exists(shot), run.ToString());
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));
-
-        // A picture, not a cleared screen: many colours, spread from dark to light.
-        var colours = new HashSet<int>();
-        var darkest = 255;
-        var brightest = 0;
-        for (var y = 0; y < image.Height; y += 4)
-        {
-            for (var x = 0; x < image.Width; x += 4)
-            {
-                var (r, g, b) = image[x, y];
-                colours.Add((r << 16) | (g << 8) | b);
-                var luma = ((r * 3) + (g * 6) + b) / 10;
-                darkest = Math.Min(darkest, luma);
-                brightest = Math.Max(brightest, luma);
-            }
-        }
-
-        Assert.True(colours.Count > 1000, $"Only {colours.Count} colours.");
-        Assert.True(brightest - darkest > 120, $"Brightness only spans {darkest} to {brightest}.");
+        image.AssertIsAPicture();
     }
 
     [Fact]

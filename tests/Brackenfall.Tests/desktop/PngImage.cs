@@ -33,6 +33,34 @@ public sealed class PngImage
         }
     }
 
+    /// <summary>Fails unless this is a picture, not a cleared screen: many colours, spread from dark to light.</summary>
+    public void AssertIsAPicture()
+    {
+        var colours = new HashSet<int>();
+        var darkest = 255;
+        var brightest = 0;
+        for (var y = 0; y < Height; y += 4)
+        {
+            for (var x = 0; x < Width; x += 4)
+            {
+                var (r, g, b) = this[x, y];
+                colours.Add((r << 16) | (g << 8) | b);
+                darkest = Math.Min(darkest, Luma(x, y));
+                brightest = Math.Max(brightest, Luma(x, y));
+            }
+        }
+
+        Assert.True(colours.Count > 1000, $"Only {colours.Count} colours.");
+        Assert.True(brightest - darkest > 120, $"Brightness only spans {darkest} to {brightest}.");
+    }
+
+    /// <summary>The brightness of a pixel, 0 to 255.</summary>
+    public int Luma(int x, int y)
+    {
+        var (r, g, b) = this[x, y];
+        return ((r * 3) + (g * 6) + b) / 10;
+    }
+
     public static PngImage Load(string path)
     {
         var file = File.ReadAllBytes(path);

@@ -1,0 +1,90 @@
+namespace Brackenfall.Tests.Desktop;
+
+/// <summary>Starts real hunts in a window and photographs them: the opening view, the demo hunter's scope, and after a kill.</summary>
+public sealed class HuntSmokeTests : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "brackenfall-hunt-" + Guid.NewGuid().ToString("N"));
+
+    public HuntSmokeTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [DesktopFact]
+    public void A_hunt_opens_on_the_hunting_ground()
+    {
+        var image = Photograph("start.png", "--hunt", "1", "1", "--frames", "90");
+
+        image.AssertIsAPicture();
+    }
+
+    [DesktopFact]
+    public void The_demo_hunter_looks_through_the_scope_at_a_lit_view()
+    {
+        // The hunter zooms on the first animal in sight; after about two seconds the scope is up and it
+        // stays up for a few seconds. The frame rate decides which frame falls in that window, so a slow
+        // or a fast machine gets another try at a frame count that suits it.
+        var failures = new List<string>();
+        foreach (var frames in new[] { 85, 130, 55 })
+        {
+            var image = Photograph($"scope-{frames}.png", "--hunt", "1", "1", "--autoplay", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            image.AssertIsAPicture();
+
+            // The mask: black beside the lens, left of it and right of it above the buttons.
+            var masked = Share(image, 0, 330, 100, 620, luma => luma < 16) + Share(image, 950, 1280, 100, 300, luma => luma < 16);
+
+            // The lens: the lit world, not the rifle's eyepiece or the mask.
+            var lit = Share(image, 480, 800, 200, 520, luma => luma > 50);
+            if (masked > 1.8 && lit > 0.6)
+            {
+                return;
+            }
+
+            failures.Add($"{frames} frames: {masked / 2:P0} of the surround black, {lit:P0} of the lens lit");
+        }
+
+        Assert.Fail("The scope never showed: " + string.Join("; ", failures));
+    }
+
+    [DesktopFact]
+    public void The_demo_hunter_brings_an_animal_down()
+    {
+        var image = Photograph("kill.png", ["--hunt", "1", "1", "--autoplay", "--frames", "1500"], out var output);
+
+        image.AssertIsAPicture();
+        Assert.Contains(" brought down", output, StringComparison.Ordinal);
+    }
+
+    private PngImage Photograph(string name, params string[] args) => Photograph(name, args, out _);
+
+    private PngImage Photograph(string name, string[] args, out string output)
+    {
+        var shot = Path.Combine(folder, name);
+        var run = GameProcess.Run(windowed: true, [.. args, "--screenshot", shot, "--data-dir", folder]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        // The hunt asks for ads, which the desktop has none of: that one error is the game's own notice.
+        Assert.DoesNotContain(
+            run.Errors.Split('\n'),
+            l => l.StartsWith("Error:", StringComparison.Ordinal) && !l.Contains("Ad Handler", StringComparison.Ordinal));
+        Assert.Contains("Loading scene 'ForestEnv01'", run.Output, StringComparison.Ordinal);
+        Assert.True(File.Exists(shot), run.ToString());
+        output = run.Output;
+        return PngImage.Load(shot);
+    }
+
+    /// <summary>The share of the pixels in the rectangle (every fourth) whose brightness passes <paramref name="test"/>.</summary>
+    private static double Share(PngImage image, int left, int right, int top, int bottom, Func<int, bool> test)
+    {
+        int passed = 0, all = 0;
+        for (var y = top; y < bottom; y += 4)
+        {
+            for (var x = left; x < right; x += 4)
+            {
+                all++;
+                passed += test(image.Luma(x, y)) ? 1 : 0;
+            }
+        }
+
+        return (double)passed / all;
+    }
+}

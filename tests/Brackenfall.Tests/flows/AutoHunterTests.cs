@@ -1,0 +1,64 @@
+using Brackenfall.Runtime.Diagnostics;
+
+namespace Brackenfall.Tests.Flows;
+
+/// <summary>The demo hunter playing the real hunting scenes by itself, with nothing pressed.</summary>
+[Collection("GameState")]
+public sealed class AutoHunterTests : IDisposable
+{
+    private readonly TestWorld world = new();
+
+    public AutoHunterTests()
+    {
+        GameSetup.Install(world.Engine);
+        DataCentre.ResetToLaunchDefaults();
+        GameMaster.isFiring = GameMaster.isZooming = GameMaster.isReloading = false;
+    }
+
+    public void Dispose()
+    {
+        GameMaster.isFiring = GameMaster.isZooming = GameMaster.isReloading = false;
+        world.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 8)]
+    [InlineData(3, 10)]
+    public void Through_the_scope_the_demo_hunter_brings_most_of_the_level_down_before_the_clock_runs_out(int environment, int level)
+    {
+        var (master, rifle, _) = StartHunt(environment, level);
+
+        RunOutTheClock(master);
+
+        // It never leaves its start, so quarry that flees out of range is spared.
+        Assert.InRange(DataCentre.BirdHunted, (master.totalAnimals + 1) / 2, master.totalAnimals);
+        Assert.Equal(DataCentre.BirdHunted, world.Log.Lines.Count(l => l.Message.EndsWith(" brought down", StringComparison.Ordinal)));
+        Assert.Equal(1, world.Log.Count("level complete panel") + world.Log.Count("Time Video Panel"));
+        Assert.True(rifle.ammo < 200, "The magazine holds three: the hunter has reloaded.");
+        Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Error && !l.Message.Contains("Ad Handler", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Put_down_the_demo_hunter_lets_go_of_the_rifle()
+    {
+        var (_, _, hunter) = StartHunt(1, 1);
+        world.RunUntil(() => GameMaster.isZooming, 10);
+
+        hunter.Enabled = false;
+
+        Assert.False(GameMaster.isFiring || GameMaster.isZooming || GameMaster.isReloading);
+    }
+
+    private (GameMaster Master, sniper Rifle, AutoHunter Hunter) StartHunt(int environment, int level)
+    {
+        Assert.True(world.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(environment, level)));
+        var player = world.Engine.FindWithTag("Player")!;
+        var hunter = player.AddComponent<AutoHunter>();
+        world.RunFrames(2);
+        return (world.Engine.FindFirst<GameMaster>()!, player.GetComponentInChildren<sniper>(includeInactive: true)!, hunter);
+    }
+
+    private void RunOutTheClock(GameMaster master) =>
+        world.RunUntil(() => world.Log.Count("level complete panel") + world.Log.Count("Time Video Panel") > 0, master.totalGameTime + 5);
+}
