@@ -58,9 +58,11 @@ public sealed class Image : UiElement
             _ => 0f,
         };
 
-        if (fillAmount > 0f)
+        // A fully transparent image (the pain overlay at rest) costs a screenful of blending on a software renderer.
+        var fill = Shade(Color, paint);
+        if (fillAmount > 0f && fill.A > 1f / 255f)
         {
-            DrawFill(painter, shape, radius, Shade(Color, paint));
+            DrawFill(painter, shape, radius, fill);
         }
 
         if (OutlineWidth > 0f && Outline.A > 0f)
