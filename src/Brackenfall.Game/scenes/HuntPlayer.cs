@@ -87,6 +87,9 @@ internal static class HuntPlayer
         // spawn area (the quarry starts up to about 110 m away and flees further). The firer keeps the
         // spread it was armed with, so the three spreads are one value: about 30 cm at 100 m.
         (rifle.inaccuracy, rifle.spreadAim, rifle.spreadNormal, rifle.range) = (0.003f, 0.003f, 0.003f, 160f);
+
+        // The scope magnifies about 3.6 times, enough to pick out a deer across the valley.
+        rifle.aimFOV = 18f;
         return rifle;
     }
 
