@@ -6,20 +6,11 @@ namespace Brackenfall.Tests.Flows;
 [Collection("GameState")]
 public sealed class AutoHunterTests : IDisposable
 {
-    private readonly TestWorld world = new();
+    private readonly RealHunt hunt = new();
 
-    public AutoHunterTests()
-    {
-        GameSetup.Install(world.Engine);
-        DataCentre.ResetToLaunchDefaults();
-        GameMaster.isFiring = GameMaster.isZooming = GameMaster.isReloading = false;
-    }
+    private TestWorld World => hunt.World;
 
-    public void Dispose()
-    {
-        GameMaster.isFiring = GameMaster.isZooming = GameMaster.isReloading = false;
-        world.Dispose();
-    }
+    public void Dispose() => hunt.Dispose();
 
     [Theory]
     [InlineData(1, 1)]
@@ -33,17 +24,17 @@ public sealed class AutoHunterTests : IDisposable
 
         // It never leaves its start, so quarry that flees out of range is spared.
         Assert.InRange(DataCentre.BirdHunted, (master.totalAnimals + 1) / 2, master.totalAnimals);
-        Assert.Equal(DataCentre.BirdHunted, world.Log.Lines.Count(l => l.Message.EndsWith(" brought down", StringComparison.Ordinal)));
-        Assert.Equal(1, world.Log.Count("level complete panel") + world.Log.Count("Time Video Panel"));
+        Assert.Equal(DataCentre.BirdHunted, World.Log.Lines.Count(l => l.Message.EndsWith(" brought down", StringComparison.Ordinal)));
+        Assert.Equal(1, World.Log.Count("level complete panel") + World.Log.Count("Time Video Panel"));
         Assert.True(rifle.ammo < 200, "The magazine holds three: the hunter has reloaded.");
-        Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Error && !l.Message.Contains("Ad Handler", StringComparison.Ordinal));
+        Assert.DoesNotContain(World.Log.Lines, l => l.Level == LogLevel.Error && !l.Message.Contains("Ad Handler", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Put_down_the_demo_hunter_lets_go_of_the_rifle()
     {
         var (_, _, hunter) = StartHunt(1, 1);
-        world.RunUntil(() => GameMaster.isZooming, 10);
+        World.RunUntil(() => GameMaster.isZooming, 10);
 
         hunter.Enabled = false;
 
@@ -52,13 +43,13 @@ public sealed class AutoHunterTests : IDisposable
 
     private (GameMaster Master, sniper Rifle, AutoHunter Hunter) StartHunt(int environment, int level)
     {
-        Assert.True(world.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(environment, level)));
-        var player = world.Engine.FindWithTag("Player")!;
+        Assert.True(World.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(environment, level)));
+        var player = World.Engine.FindWithTag("Player")!;
         var hunter = player.AddComponent<AutoHunter>();
-        world.RunFrames(2);
-        return (world.Engine.FindFirst<GameMaster>()!, player.GetComponentInChildren<sniper>(includeInactive: true)!, hunter);
+        World.RunFrames(2);
+        return (World.Engine.FindFirst<GameMaster>()!, player.GetComponentInChildren<sniper>(includeInactive: true)!, hunter);
     }
 
     private void RunOutTheClock(GameMaster master) =>
-        world.RunUntil(() => world.Log.Count("level complete panel") + world.Log.Count("Time Video Panel") > 0, master.totalGameTime + 5);
+        World.RunUntil(() => World.Log.Count("level complete panel") + World.Log.Count("Time Video Panel") > 0, master.totalGameTime + 5);
 }

@@ -6,20 +6,11 @@ namespace Brackenfall.Tests.Flows;
 [Collection("GameState")]
 public sealed class RealHuntTests : IDisposable
 {
-    private readonly TestWorld world = new();
+    private readonly RealHunt hunt = new();
 
-    public RealHuntTests()
-    {
-        GameSetup.Install(world.Engine);
-        DataCentre.ResetToLaunchDefaults();
-        GameMaster.isFiring = GameMaster.isZooming = GameMaster.isReloading = false;
-    }
+    private TestWorld World => hunt.World;
 
-    public void Dispose()
-    {
-        GameMaster.isFiring = GameMaster.isZooming = GameMaster.isReloading = false;
-        world.Dispose();
-    }
+    public void Dispose() => hunt.Dispose();
 
     [Theory]
     [InlineData(1, 1, 4)]
@@ -27,54 +18,54 @@ public sealed class RealHuntTests : IDisposable
     [InlineData(3, 8, 10)]
     public void Each_hunting_ground_starts_its_level_with_the_hunter_and_the_quarry_on_the_ground(int environment, int level, int animals)
     {
-        Assert.True(world.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(environment, level)));
-        world.RunSeconds(2);
+        Assert.True(World.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(environment, level)));
+        World.RunSeconds(2);
 
-        var terrain = world.Engine.FindFirst<HuntTerrain>()!;
-        var player = world.Engine.FindWithTag("Player")!;
-        var hud = world.Engine.FindFirst<HUDMenuController>()!;
-        Assert.Equal(animals, world.Engine.CountWithTag("Animal"));
+        var terrain = World.Engine.FindFirst<HuntTerrain>()!;
+        var player = World.Engine.FindWithTag("Player")!;
+        var hud = World.Engine.FindFirst<HUDMenuController>()!;
+        Assert.Equal(animals, World.Engine.CountWithTag("Animal"));
         Assert.Equal($"{animals} / {animals}", hud.BeastsLabel!.Text);
         Assert.InRange(player.Transform.Position.Y - terrain.HeightAt(player.Transform.Position.X, player.Transform.Position.Z), -0.1f, 0.3f);
-        foreach (var animal in world.Engine.FindAllWithTag("Animal"))
+        foreach (var animal in World.Engine.FindAllWithTag("Animal"))
         {
             var p = animal.Transform.Position;
             Assert.InRange(p.Y - terrain.HeightAt(p.X, p.Z), -0.05f, 0.05f);
             Assert.True(terrain.PlayableArea.Contains(p.X, p.Z), $"{animal} at {p} is outside the playable area.");
         }
 
-        Assert.DoesNotContain(world.Log.Lines, l => l.Level == Brackenfall.Runtime.Diagnostics.LogLevel.Error && !l.Message.Contains("Ad Handler", StringComparison.Ordinal));
+        Assert.DoesNotContain(World.Log.Lines, l => l.Level == Brackenfall.Runtime.Diagnostics.LogLevel.Error && !l.Message.Contains("Ad Handler", StringComparison.Ordinal));
     }
 
     [Fact]
     public void Bringing_every_animal_down_completes_the_level_and_pays_for_it()
     {
-        world.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(1, 1));
-        world.RunSeconds(1);
+        World.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(1, 1));
+        World.RunSeconds(1);
         var coins = DataCentre.Coins;
 
-        foreach (var animal in world.Engine.FindAllWithTag("Animal"))
+        foreach (var animal in World.Engine.FindAllWithTag("Animal"))
         {
             animal.SendMessageUpwards("Damage", 1000f);
         }
 
-        world.RunSeconds(6);
+        World.RunSeconds(6);
 
-        Assert.Equal(0, world.Engine.CountWithTag("Animal"));
+        Assert.Equal(0, World.Engine.CountWithTag("Animal"));
         Assert.Equal(4, DataCentre.BirdHunted);
-        Assert.Equal(1, world.Log.Count("level complete panel"));
+        Assert.Equal(1, World.Log.Count("level complete panel"));
         Assert.True(DataCentre.Coins > coins);
         Assert.True(DataCentre.UnlockCrowBird_Environment01[1]);
-        Assert.NotNull(world.Engine.FindObject("NextButton"));
+        Assert.NotNull(World.Engine.FindObject("NextButton"));
     }
 
     [Fact]
     public void A_shot_from_the_rifle_brings_down_an_animal_standing_in_its_sights()
     {
-        world.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(1, 1));
-        world.RunSeconds(1.5);
-        var view = world.Engine.FindObject("ViewCamera")!.Transform;
-        var deer = world.Engine.FindAllWithTag("Animal")[0];
+        World.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(1, 1));
+        World.RunSeconds(1.5);
+        var view = World.Engine.FindObject("ViewCamera")!.Transform;
+        var deer = World.Engine.FindAllWithTag("Animal")[0];
         foreach (var behaviour in new Component?[] { deer.GetComponent<RunningScript>(), deer.GetComponent<Startle>() })
         {
             behaviour!.Enabled = false;
@@ -88,7 +79,7 @@ public sealed class RealHuntTests : IDisposable
         // Two shots of 50 bring down a 100-point deer; the hunter steadies his aim after each kick.
         var look = view.SceneObject.GetComponent<camerarotate>()!;
         GameMaster.isFiring = true;
-        world.RunUntil(
+        World.RunUntil(
             () =>
             {
                 look.rotationY = 0f;
@@ -96,10 +87,10 @@ public sealed class RealHuntTests : IDisposable
             },
             10);
         GameMaster.isFiring = false;
-        world.RunFrames(1);
+        World.RunFrames(1);
 
-        Assert.NotNull(world.Engine.FindObject("Shell"));
+        Assert.NotNull(World.Engine.FindObject("Shell"));
         Assert.Equal(1, DataCentre.BirdHunted);
-        Assert.Equal(3, world.Engine.CountWithTag("Animal"));
+        Assert.Equal(3, World.Engine.CountWithTag("Animal"));
     }
 }
