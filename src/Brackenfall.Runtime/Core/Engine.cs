@@ -16,7 +16,7 @@ namespace Brackenfall.Runtime.Core;
 /// The runtime: it owns the scene objects and runs their components frame by frame in the order
 /// of <see cref="FramePhase"/>, with the time, timers, scenes, input, audio, UI and stores they use.
 /// </summary>
-public sealed partial class Engine : IDisposable
+public sealed class Engine : IDisposable
 {
     private readonly IClock clock;
     private readonly List<SceneObject> objects = [];
