@@ -13,6 +13,7 @@ public static class GameSetup
         PreferenceFile.Bind(engine.App.DataFolder, engine.Log);
         engine.Scenes.Catalog.Add(FirstScene, 0, PreviewScene.Build);
         HuntScene.Register(engine);
+        engine.Scenes.Catalog.Add(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
     }
 
     /// <summary>The hunting scene of environment 1, 2 or 3.</summary>

@@ -1,0 +1,10 @@
+using Brackenfall.Runtime.Core;
+
+/// <summary>Opens the selected panel unless it is the one already open.</summary>
+public sealed class VerticalScrolling : Component
+{
+    public SceneObject? currentitem;
+    public SceneObject? selecteditem;
+
+    public void OpenPanel() => throw new NotImplementedException();
+}
