@@ -131,15 +131,13 @@ internal static class HuntBenchmark
 
     private static void MeasureRendered()
     {
-        var display = Environment.GetEnvironmentVariable("DISPLAY");
-        var wrapper = string.IsNullOrEmpty(display) ? FindOnPath("xvfb-run") : null;
-        if (string.IsNullOrEmpty(display) && wrapper is null)
+        if (!ChildProcesses.TryFindDisplay(out var wrapper))
         {
             Console.WriteLine("hunt: rendered frame rate skipped (no DISPLAY and no xvfb-run).");
             return;
         }
 
-        var game = FindGame();
+        var game = ChildProcesses.FindGame();
         if (game is null)
         {
             Console.WriteLine("hunt: rendered frame rate skipped (the Release build of src/Brackenfall.Desktop was not found).");
@@ -157,14 +155,14 @@ internal static class HuntBenchmark
         var frames = (int)Math.Clamp(rate * RenderedSeconds, CalibrationFrames, 200_000);
         var run = RunGame(wrapper, game, frames);
         Console.WriteLine(run.Summary is { } summary
-            ? $"hunt: rendered under {(wrapper is null ? "DISPLAY " + display : "Xvfb")} at 1280x720, {frames} frames: {summary} (goal 60 fps median)"
+            ? $"hunt: rendered under {(wrapper is null ? "the display" : "Xvfb")} at 1280x720, {frames} frames: {summary} (goal 60 fps median)"
             : $"hunt: the rendered run did not report its frame times; its output ended: {run.Tail}");
         foreach (var line in run.Periodic)
         {
             Console.WriteLine($"hunt:   {line}");
         }
 
-        var bare = new GameRun(RunChild(wrapper, [typeof(HuntBenchmark).Assembly.Location, "hunt"], BareHuntLoop.Variable));
+        var bare = new ChildRun(ChildProcesses.Run(wrapper, [typeof(HuntBenchmark).Assembly.Location, "hunt"], BareHuntLoop.Variable));
         if (bare.Bare is not { } bareLine)
         {
             Console.WriteLine($"hunt: the bare raylib loop did not report; its output ended: {bare.Tail}");
@@ -178,12 +176,12 @@ internal static class HuntBenchmark
         }
     }
 
-    private static GameRun RunGame(string? wrapper, string game, int frames)
+    private static ChildRun RunGame(string? wrapper, string game, int frames)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-hunt-window-" + Environment.ProcessId);
         try
         {
-            return new GameRun(RunChild(
+            return new ChildRun(ChildProcesses.Run(
                 wrapper,
                 [game, "--hunt", Environment01.ToString(CultureInfo.InvariantCulture), Level.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--size", "1280x720", "--data-dir", folder],
                 "BRACKENFALL_FPS"));
@@ -192,80 +190,5 @@ internal static class HuntBenchmark
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    /// <summary>Runs dotnet with <paramref name="arguments"/> (under <paramref name="wrapper"/> when given) with <paramref name="flag"/> set to 1; returns what it printed.</summary>
-    private static List<string> RunChild(string? wrapper, string[] arguments, string flag)
-    {
-        var start = new ProcessStartInfo(wrapper ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        var all = wrapper is null ? arguments : ["-a", "-s", "-screen 0 1280x720x24", "dotnet", .. arguments];
-        foreach (var argument in all)
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        start.Environment[flag] = "1";
-        using var process = Process.Start(start)!;
-        var errors = process.StandardError.ReadToEndAsync();
-        var lines = new List<string>();
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            lines.Add(line);
-        }
-
-        process.WaitForExit();
-        lines.AddRange(errors.Result.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        return lines;
-    }
-
-    private static string? FindGame()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var game = Path.Combine(dir.FullName, "src", "Brackenfall.Desktop", "bin", "Release", "net10.0", "Brackenfall.dll");
-            if (File.Exists(Path.Combine(dir.FullName, "Brackenfall.sln")))
-            {
-                return File.Exists(game) ? game : null;
-            }
-        }
-
-        return null;
-    }
-
-    private static string? FindOnPath(string program) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-            .Select(dir => Path.Combine(dir, program))
-            .FirstOrDefault(File.Exists);
-
-    /// <summary>What a child run (the game or the bare loop) printed about its frame rate.</summary>
-    private sealed class GameRun(List<string> lines)
-    {
-        /// <summary>The game's closing lines: the median and 5th-percentile rates, then the average.</summary>
-        public string? Summary => Find("median") is { } times && Find("fps on average.") is { } average
-            ? $"{times} {average}"
-            : null;
-
-        /// <summary>The median frame rate, from the game's or the bare loop's closing line.</summary>
-        public double? Median =>
-            Find(" fps median") is { } line &&
-            double.TryParse(line[..line.IndexOf(" fps median", StringComparison.Ordinal)].Split(' ')[^1], NumberStyles.Float, CultureInfo.InvariantCulture, out var rate)
-                ? rate
-                : null;
-
-        /// <summary>The bare loop's result, without its prefix.</summary>
-        public string? Bare => Find(BareHuntLoop.Prefix)?[BareHuntLoop.Prefix.Length..].Trim();
-
-        /// <summary>The every-five-seconds reports.</summary>
-        public IEnumerable<string> Periodic => lines.Where(l => l.Contains("fps over the last", StringComparison.Ordinal));
-
-        /// <summary>The last lines, to show why a run failed.</summary>
-        public string Tail => string.Join(" | ", lines.TakeLast(5));
-
-        private string? Find(string text) => lines.LastOrDefault(l => l.Contains(text, StringComparison.Ordinal));
     }
 }

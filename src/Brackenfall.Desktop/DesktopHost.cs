@@ -14,6 +14,7 @@ internal sealed class DesktopHost
 
     private readonly HostOptions options;
     private readonly HashSet<string> reported = [];
+    private readonly SceneArrivalLog arrivals = new();
 
     private DesktopHost(HostOptions options) => this.options = options;
 
@@ -120,6 +121,8 @@ internal sealed class DesktopHost
         {
             Raylib.EndDrawing();
         }
+
+        arrivals.FrameDrawn(engine);
     }
 
     private void Report(Engine engine, string what, Exception e)

@@ -41,6 +41,18 @@ internal static class GameBoot
     /// </summary>
     public static void OpenStartScene(Engine engine, HostOptions options)
     {
+        if (options.Menu is { } menu)
+        {
+            if (GameSetup.OpenMenu(engine, menu))
+            {
+                return;
+            }
+
+            engine.Log.Warning($"There is no menu '{menu}'; opening '{GameSetup.FirstScene}' instead.");
+            engine.Scenes.LoadNow(GameSetup.FirstScene);
+            return;
+        }
+
         var scene = options.Hunt is var (environment, level) ? GameSetup.ChooseHunt(environment, level) : options.Scene;
         if (scene is null || !engine.Scenes.LoadNow(scene))
         {

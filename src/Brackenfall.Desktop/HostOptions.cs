@@ -20,6 +20,9 @@ internal sealed record HostOptions
 
           --scene NAME       start in scene NAME (an unknown name is logged and the first scene opens)
           --hunt ENV LEVEL   start a hunt straight away: environment 1 to 3, level 1 to 10
+          --menu NAME        start in the main menu scene with menu NAME on top: MainMenu, BirdSelection,
+                             LevelSelection or Settings (the quarry and level menus of the furthest
+                             environment the saves have opened)
           --autoplay         with --hunt: a demo hunter aims, zooms, fires and reloads by itself
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG (needs --frames; not with --headless)
@@ -40,6 +43,9 @@ internal sealed record HostOptions
 
     /// <summary>The hunt to start in (environment 1 to 3, level 1 to 10); null to start in <see cref="Scene"/>.</summary>
     public (int Environment, int Level)? Hunt { get; init; }
+
+    /// <summary>The menu to open in the main menu scene; null to start in <see cref="Scene"/>.</summary>
+    public string? Menu { get; init; }
 
     /// <summary>Whether a demo hunter plays the hunt by itself.</summary>
     public bool Autoplay { get; init; }
@@ -81,7 +87,7 @@ internal sealed record HostOptions
         {
             var name = args[i];
             string? value = null;
-            if (name is "--scene" or "--frames" or "--screenshot" or "--seed" or "--data-dir" or "--size")
+            if (name is "--scene" or "--menu" or "--frames" or "--screenshot" or "--seed" or "--data-dir" or "--size")
             {
                 if (i + 1 >= args.Length || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
@@ -101,6 +107,7 @@ internal sealed record HostOptions
             options = name switch
             {
                 "--scene" => options with { Scene = value },
+                "--menu" => options with { Menu = value },
                 "--frames" => ParsePositive(value!, name, ref error) is { } frames ? options with { Frames = frames } : options,
                 "--screenshot" => options with { Screenshot = value },
                 "--headless" => options with { Headless = true },
@@ -118,9 +125,9 @@ internal sealed record HostOptions
             };
         }
 
-        if (error is null && options.Hunt is not null && options.Scene is not null)
+        if (error is null && (options.Hunt is not null ? 1 : 0) + (options.Scene is not null ? 1 : 0) + (options.Menu is not null ? 1 : 0) > 1)
         {
-            error = "--hunt and --scene both name where to start; give one of them.";
+            error = "--hunt, --scene and --menu each name where to start; give one of them.";
         }
 
         if (error is null && options.Autoplay && options.Hunt is null)

@@ -1,17 +1,18 @@
 using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Time;
 
 /// <summary>Connects the game to an engine: its stores, and every scene it can load.</summary>
 public static class GameSetup
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = "Preview";
+    public const string FirstScene = StartupScene.Name;
 
     /// <summary>Binds the game's stores to the engine's data folder and log and registers the scenes.</summary>
     public static void Install(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         PreferenceFile.Bind(engine.App.DataFolder, engine.Log);
-        engine.Scenes.Catalog.Add(FirstScene, 0, PreviewScene.Build);
+        engine.Scenes.Catalog.Add(FirstScene, 0, StartupScene.Build);
         HuntScene.Register(engine);
         engine.Scenes.Catalog.Add(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
     }
@@ -31,6 +32,33 @@ public static class GameSetup
             _ => DataCentre.UnlockCrowBird_Environment01,
         };
         return (Math.Max(environment, 1), Array.LastIndexOf(levels, true) + 1 is var level and > 0 ? level : 1);
+    }
+
+    /// <summary>
+    /// Opens the main menu scene with the menu on the object named <paramref name="menuName"/> alone on
+    /// top, the quarry and level menus showing the furthest environment the saved progress has opened
+    /// (nothing is saved). False when the stack has no such menu.
+    /// </summary>
+    public static bool OpenMenu(Engine engine, string menuName)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (!engine.Scenes.LoadNow(MainMenuScene.Name) || MenuManager.Instance(engine) is not { } menus ||
+            Array.Find(menus.MenuControllers, m => m?.SceneObject.Name == menuName) is not { } menu)
+        {
+            return false;
+        }
+
+        DataCentre.EnvID = FurthestHunt().Environment;
+
+        // After the first frame, once the menus' start-up (which shows the main menu) has run.
+        menus.StartRoutine(ShowAlone(menus, menu));
+        return true;
+    }
+
+    private static IEnumerator<Wait> ShowAlone(MenuManager menus, IMenuController menu)
+    {
+        yield return Wait.NextFrame;
+        menus.ShowOnly(menu);
     }
 
     /// <summary>

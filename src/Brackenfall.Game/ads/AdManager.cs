@@ -19,6 +19,7 @@ public sealed class AdManager : Singleton<AdManager>
     public DateTime releaseDate;
     public bool isTestAds;
     public string MenuSceneName = "";
+    public GoogleMobileAdsConsentControllerSS? _consentController;
     public VideoRewardType videoRewardType;
     public int freeOneTimeWeaponIndex;
     public bool appopenAfterInit = true;
@@ -29,6 +30,13 @@ public sealed class AdManager : Singleton<AdManager>
     public List<AdNetworkSequence> rewardedAdSequences = [];
     public SceneObject? adLoadingCanvas;
     public SceneObject? closeButton;
+    public SceneObject? NativeAdCanvas;
+    public SceneObject? NativeAdvance_Small;
+    public SceneObject? NativeAdvance_Med;
+    public SceneObject? NativeAdvance_Large;
+
+    // The menu scene is opened once a run, however many times start-up asks for it.
+    private bool menuLoadStarted;
 
     /// <summary>Creation: survives scene loads, finds the networks, sets the release date, keeps the screen awake.</summary>
     protected override void OnCreate()
@@ -39,6 +47,51 @@ public sealed class AdManager : Singleton<AdManager>
         InitializeNetworks();
         releaseDate = ReleaseDate();
         Engine.App.SleepTimeout = AppServices.NeverSleep;
+    }
+
+    /// <summary>Start-up: the native-ad canvases, consent, and the routine that opens the menu scene.</summary>
+    protected override void OnStart()
+    {
+        NativeAdCanvas?.SetActive(true);
+        NativeAdvance_Small?.SetActive(false);
+        NativeAdvance_Med?.SetActive(false);
+        NativeAdvance_Large?.SetActive(false);
+        adLoadingCanvas?.SetActive(false);
+
+        // The ad SDK's options (pause in the background, events on the main thread) have no SDK to go to here.
+        if (_consentController is { CanRequestAds: true })
+        {
+            InitAdmobMobileAds();
+            StartWaitToLoadMainMenu();
+        }
+
+        Engine.Log.Info("Google Mobile Ads gathering consent.");
+        if (_consentController is null)
+        {
+            OnConsentGathered("no consent controller is set");
+            return;
+        }
+
+        _consentController.GatherConsent(OnConsentGathered);
+    }
+
+    /// <summary>Waits out the start-up (an app-open ad's request and showing), then opens <see cref="MenuSceneName"/>; all waits in real time.</summary>
+    public IEnumerator<Wait> WaitToLoadMainMenu()
+    {
+        yield return Wait.RealSeconds(1f);
+
+        // The app-open ad would be requested here, and shown after the wait once the release date has passed;
+        // without an ad network there is none to request or show.
+        yield return Wait.RealSeconds(4f);
+        yield return Wait.RealSeconds(0.5f);
+        if (string.IsNullOrEmpty(MenuSceneName))
+        {
+            // A façade made for a scene opened on its own has no menu scene to go to.
+            Engine.Log.Info("The ad manager has no menu scene to open.");
+            yield break;
+        }
+
+        Engine.Scenes.Load(MenuSceneName);
     }
 
     public void InitializeNetworks()
@@ -108,6 +161,41 @@ public sealed class AdManager : Singleton<AdManager>
         }
 
         yield return Wait.NextFrame;
+    }
+
+    private void OnConsentGathered(string? error)
+    {
+        if (error is not null)
+        {
+            Engine.Log.Error("Failed to gather consent with error: " + error);
+            StartWaitToLoadMainMenu();
+        }
+        else
+        {
+            Engine.Log.Info("Google Mobile Ads consent updated.");
+        }
+
+        if (_consentController is { CanRequestAds: true })
+        {
+            InitAdmobMobileAds();
+            StartWaitToLoadMainMenu();
+        }
+    }
+
+    private void StartWaitToLoadMainMenu()
+    {
+        if (menuLoadStarted)
+        {
+            return;
+        }
+
+        menuLoadStarted = true;
+        StartRoutine(WaitToLoadMainMenu());
+    }
+
+    // AdMob would be initialised here; no ad network is installed in this build.
+    private static void InitAdmobMobileAds()
+    {
     }
 
     // Without a network handler no network has an interstitial loaded.

@@ -8,15 +8,30 @@ using Ostrel;
 /// </summary>
 public static class PlatformObjects
 {
-    /// <summary>Creates whichever of them <paramref name="engine"/> does not have yet.</summary>
-    public static void Ensure(Engine engine)
+    private const int RewardedSequences = 3;
+
+    /// <summary>
+    /// Creates whichever of them <paramref name="engine"/> does not have yet. A façade made here opens
+    /// <paramref name="menuSceneName"/> when its start-up ends; the start-up scene names the main menu,
+    /// a scene opened on its own names none.
+    /// </summary>
+    public static void Ensure(Engine engine, string menuSceneName = "")
     {
         ArgumentNullException.ThrowIfNull(engine);
         if (AdManager.Instance(engine) is null)
         {
-            var ads = Inactive(engine, "AdManager").AddComponent<AdManager>();
-            ads.interstitialAdSequences.Add(new AdNetworkSequence { adNetworks = [ADNetWork.ADMOB, ADNetWork.UNITY] });
-            ads.SceneObject.SetActive(true);
+            var o = Inactive(engine, "AdManager");
+            var ads = o.AddComponent<AdManager>();
+            (ads.Day, ads.Month, ads.Year) = (23, 12, 2026);
+            ads.MenuSceneName = menuSceneName;
+            ads._consentController = o.AddComponent<GoogleMobileAdsConsentControllerSS>();
+            ads.interstitialAdSequences.Add(Sequence());
+            for (var i = 0; i < RewardedSequences; i++)
+            {
+                ads.rewardedAdSequences.Add(Sequence());
+            }
+
+            o.SetActive(true);
         }
 
         if (GPGManager.Instance(engine) is null)
@@ -34,6 +49,8 @@ public static class PlatformObjects
             engine.CreateObject("GameManager").AddComponent<GameManager>();
         }
     }
+
+    private static AdNetworkSequence Sequence() => new() { adNetworks = [ADNetWork.ADMOB, ADNetWork.UNITY] };
 
     /// <summary>An inactive object, so a component's settings are in place before its creation handler runs.</summary>
     private static SceneObject Inactive(Engine engine, string name)

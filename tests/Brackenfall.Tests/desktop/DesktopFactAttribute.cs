@@ -7,11 +7,11 @@ namespace Brackenfall.Tests.Desktop;
 [AttributeUsage(AttributeTargets.Method)]
 public sealed class DesktopFactAttribute : FactAttribute
 {
-    public DesktopFactAttribute()
-    {
-        if (GameProcess.Display == DisplayKind.None && Environment.GetEnvironmentVariable("CI") is null)
-        {
-            Skip = "No display: DISPLAY is not set and xvfb-run is not on the PATH.";
-        }
-    }
+    public DesktopFactAttribute() => Skip = SkipReason;
+
+    /// <summary>Why display tests skip here, or null when they run.</summary>
+    internal static string? SkipReason =>
+        GameProcess.Display == DisplayKind.None && Environment.GetEnvironmentVariable("CI") is null
+            ? "No display: DISPLAY is not set and xvfb-run is not on the PATH."
+            : null;
 }

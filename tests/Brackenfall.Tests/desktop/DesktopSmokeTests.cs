@@ -17,7 +17,7 @@ public sealed class DesktopSmokeTests : IDisposable
         var run = GameProcess.Run(windowed: true, "--frames", "120", "--screenshot", shot, "--data-dir", folder);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        Assert.DoesNotContain("Error:", run.Errors, StringComparison.Ordinal);
+        Assert.Empty(run.UnexpectedErrors);
         Assert.True(File.Exists(shot), run.ToString());
         var image = PngImage.Load(shot);
         Assert.Equal((1280, 720), (image.Width, image.Height));

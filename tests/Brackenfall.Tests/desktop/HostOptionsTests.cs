@@ -20,6 +20,7 @@ public sealed class HostOptionsTests
         { ["--headless", "--frames", "30", "--size", "640X360"], new HostOptions { Headless = true, Frames = 30, Width = 640, Height = 360 } },
         { ["--hunt", "3", "10", "--frames", "5"], new HostOptions { Hunt = (3, 10), Frames = 5 } },
         { ["--autoplay", "--hunt", "1", "1"], new HostOptions { Hunt = (1, 1), Autoplay = true } },
+        { ["--menu", "LevelSelection", "--frames", "60"], new HostOptions { Menu = "LevelSelection", Frames = 60 } },
     };
 
     [Theory]
@@ -47,7 +48,10 @@ public sealed class HostOptionsTests
     [InlineData("--hunt needs an environment from 1 to 3", "--hunt", "4", "1")]
     [InlineData("--hunt needs an environment from 1 to 3", "--hunt", "1", "11")]
     [InlineData("--hunt needs an environment from 1 to 3", "--hunt", "1")]
-    [InlineData("give one of them", "--hunt", "1", "2", "--scene", "Preview")]
+    [InlineData("give one of them", "--hunt", "1", "2", "--scene", "MainMenu")]
+    [InlineData("give one of them", "--menu", "Settings", "--scene", "MainMenu")]
+    [InlineData("give one of them", "--hunt", "1", "2", "--menu", "Settings")]
+    [InlineData("--menu needs a value", "--menu")]
     [InlineData("--autoplay plays a hunt", "--autoplay")]
     [InlineData("--autoplay plays a hunt", "--autoplay", "--scene", "ForestEnv01")]
     [InlineData("cannot go with --headless", "--headless", "--frames", "5", "--screenshot", "shot.png")]

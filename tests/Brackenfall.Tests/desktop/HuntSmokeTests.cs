@@ -62,10 +62,7 @@ public sealed class HuntSmokeTests : IDisposable
         var run = GameProcess.Run(windowed: true, [.. args, "--screenshot", shot, "--data-dir", folder]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
-        // The hunt asks for ads, which the desktop has none of: that one error is the game's own notice.
-        Assert.DoesNotContain(
-            run.Errors.Split('\n'),
-            l => l.StartsWith("Error:", StringComparison.Ordinal) && !l.Contains("Ad Handler", StringComparison.Ordinal));
+        Assert.Empty(run.UnexpectedErrors);
         Assert.Contains("Loading scene 'ForestEnv01'", run.Output, StringComparison.Ordinal);
         Assert.True(File.Exists(shot), run.ToString());
         output = run.Output;

@@ -51,24 +51,6 @@ public sealed class HuntFlowTests
     }
 
     [Fact]
-    public void Next_from_a_cleared_level_heads_for_the_main_menu_which_is_not_there_yet()
-    {
-        using var hunt = HuntWorld.Start(environment: 2, level: 4);
-        hunt.Kill();
-        hunt.World.RunSeconds(6);
-
-        Assert.True(hunt.Engine.Ui.Click("NextButton"));
-        hunt.World.RunFrames(2);
-
-        Assert.Equal(1, hunt.World.Log.Count("Current Level Value : 4"));
-        Assert.True(hunt.World.Log.Contains("'MainMenu' is not in the scene catalog"));
-        Assert.True(DataCentre.backButtonDisable);
-        Assert.Equal(5f, hunt.Menus.SwitchMenuDelay);
-        Assert.True(hunt.Hud!.LevelComplete!.SceneObject.ActiveSelf);
-        Assert.False(hunt.Menus.LoadingScreen!.SceneObject.ActiveSelf);
-    }
-
-    [Fact]
     public void A_timed_out_hunt_shows_the_failed_panel_whose_try_again_replays_the_level()
     {
         using var hunt = HuntWorld.Start(environment: 3, level: 1);

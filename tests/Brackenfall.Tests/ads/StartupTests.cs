@@ -1,0 +1,62 @@
+using Brackenfall.Runtime.Diagnostics;
+using Brackenfall.Tests.Flows;
+using Ostrel;
+
+namespace Brackenfall.Tests.Ads;
+
+/// <summary>The run's start-up: the splash, consent, and the main menu after 5.5 s of real time.</summary>
+[Collection("GameState")]
+public sealed class StartupTests : IDisposable
+{
+    private const string MenuLoad = "Loading scene 'MainMenu' (build index 4).";
+
+    private readonly RealHunt game = new();
+
+    private TestWorld World => game.World;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void A_fresh_start_shows_the_splash_for_five_and_a_half_seconds_of_real_time_then_opens_the_main_menu(float timeScale)
+    {
+        World.Engine.Scenes.LoadNow(GameSetup.FirstScene);
+        World.Engine.Time.TimeScale = timeScale;
+
+        World.RunSeconds(5.4);
+        Assert.Equal("Splash", World.Engine.Scenes.ActiveName);
+
+        World.RunSeconds(0.2);
+        Assert.Equal("MainMenu", World.Engine.Scenes.ActiveName);
+        Assert.True(World.Log.Contains("Google Mobile Ads gathering consent.", LogLevel.Info));
+        Assert.True(World.Log.Contains("Failed to gather consent with error: " + GoogleMobileAdsConsentControllerSS.NoConsentForm, LogLevel.Error));
+        Assert.True(World.Log.Contains("Admob, Unity or Chartboost Ad Handler/Manager is missing!", LogLevel.Error));
+        Assert.NotNull(AdManager.Instance(World.Engine));
+    }
+
+    [Fact]
+    public void Consent_from_an_earlier_run_starts_the_menu_routine_twice_but_the_menu_opens_once()
+    {
+        World.Engine.Scenes.LoadNow(GameSetup.FirstScene);
+        var consent = World.Engine.FindFirst<GoogleMobileAdsConsentControllerSS>()!;
+        consent.CanRequestAds = true;
+
+        World.RunSeconds(12);
+
+        Assert.Equal(1, World.Log.Count(MenuLoad));
+        Assert.Equal("MainMenu", World.Engine.Scenes.ActiveName);
+    }
+
+    [Fact]
+    public void A_facade_made_for_a_scene_opened_on_its_own_never_leaves_that_scene()
+    {
+        World.Engine.Scenes.LoadNow(GameSetup.HuntSceneName(1));
+
+        World.RunSeconds(7);
+
+        Assert.Equal(0, World.Log.Count(MenuLoad));
+        Assert.Equal("ForestEnv01", World.Engine.Scenes.ActiveName);
+        Assert.True(World.Log.Contains("The ad manager has no menu scene to open.", LogLevel.Info));
+    }
+}
