@@ -29,11 +29,10 @@ public sealed class GameMaster : Component
     private const float TimeUpSeconds = 0.3f;
 
     /// <summary>Animals spawned in each level.</summary>
-    public int[] LevelAnimals = [4, 6, 5, 8, 6, 7, 6, 10, 7, 10];
+    public int[] LevelAnimals = [.. LevelTables.Animals];
 
     /// <summary>Seconds on the clock in each level (the menus reach only the first ten).</summary>
-    public int[] GameTimeArray =
-        [60, 60, 60, 240, 120, 120, 120, 300, 150, 180, 360, 180, 180, 180, 240, 420, 240, 480, 600, 600, 660, 660, 660, 720];
+    public int[] GameTimeArray = [.. LevelTables.Seconds];
 
     public SceneObject[] spawnPoints = [];
     public Template[] animals = [];

@@ -2,7 +2,10 @@ using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
-/// <summary>Builds the loading screen with its four panels: loading, level complete, paused and time up.</summary>
+/// <summary>
+/// Builds the loading screen: a dark veil through which the scene still shows faintly, a turning ring
+/// of dots, and four panels (loading, level complete, paused, time up) with a title, a line and a bar.
+/// </summary>
 internal static class LoadingScreenBuilder
 {
     private static readonly (string Title, string Line)[] Panels =
@@ -14,6 +17,8 @@ internal static class LoadingScreenBuilder
     ];
 
     private const int PausePanel = 2;
+    private const int TimeUpPanel = 3;
+    private const int SpinnerDots = 10;
 
     /// <summary>The hidden loading screen under <paramref name="root"/>.</summary>
     public static LoadingScript Build(Transform root)
@@ -22,22 +27,24 @@ internal static class LoadingScreenBuilder
         o.SetActive(false);
         o.AddComponent<Canvas>().SortOrder = MenuShell.LoadingOrder;
         var loading = o.AddComponent<LoadingScript>();
+        UiKit.Paint(UiKit.Filling(o.Transform, "Veil"), Color.FromHex("#0E120D").WithAlpha(0.86f), blocks: true);
+        Spinner(o.Transform);
+
         var panels = new SceneObject[Panels.Length];
         var bars = new Image[Panels.Length];
         var texts = new Label[Panels.Length];
         for (var k = 0; k < Panels.Length; k++)
         {
             var panel = UiKit.Filling(o.Transform, "LoadingPanel");
-            UiKit.Paint(panel, UiStyle.Panel.WithAlpha(0.96f), blocks: true);
             var p = panel.Transform;
-            UiKit.Write(UiKit.Centred(p, "Title", new Vector2(0.5f), new Vector2(0f, -90f), new Vector2(1200f, 80f)), Panels[k].Title, UiStyle.TitleSize, TextAlign.Center, bold: true, k == 3 ? UiStyle.Danger : UiStyle.Accent);
-            UiKit.Write(UiKit.Centred(p, "Line", new Vector2(0.5f), new Vector2(0f, -20f), new Vector2(1200f, 40f)), Panels[k].Line, UiStyle.LabelSize, TextAlign.Center);
-            var track = UiKit.Centred(p, "Track", new Vector2(0.5f), new Vector2(0f, 50f), new Vector2(720f, 16f));
-            UiKit.Paint(track, Color.White.WithAlpha(0.12f), ImageShape.RoundedRectangle, 8f);
-            bars[k] = UiKit.Paint(UiKit.Filling(track.Transform, "Fill"), UiStyle.Accent, ImageShape.RoundedRectangle, 8f);
+            UiKit.Write(UiKit.Centred(p, "Title", new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(1200f, 80f)), Panels[k].Title, UiStyle.TitleSize, TextAlign.Center, bold: true, k == TimeUpPanel ? UiStyle.Danger : UiStyle.Accent);
+            UiKit.Write(UiKit.Centred(p, "Line", new Vector2(0.5f), new Vector2(0f, 70f), new Vector2(1200f, 40f)), Panels[k].Line, UiStyle.LabelSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.85f));
+            var track = UiKit.Centred(p, "Track", new Vector2(0.5f), new Vector2(0f, 134f), new Vector2(560f, 10f));
+            UiKit.Paint(track, Color.White.WithAlpha(0.12f), ImageShape.RoundedRectangle, 5f);
+            bars[k] = UiKit.Paint(UiKit.Filling(track.Transform, "Fill"), UiStyle.Accent, ImageShape.RoundedRectangle, 5f);
             bars[k].FillMethod = FillMethod.Horizontal;
             bars[k].FillAmount = 0f;
-            texts[k] = UiKit.Write(UiKit.Centred(p, "Progress", new Vector2(0.5f), new Vector2(0f, 92f), new Vector2(400f, 36f)), "", UiStyle.LabelSize, TextAlign.Center);
+            texts[k] = UiKit.Write(UiKit.Centred(p, "Progress", new Vector2(0.5f), new Vector2(0f, 172f), new Vector2(400f, 36f)), "", UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.7f));
             if (k == PausePanel)
             {
                 // The game clock stands still while pausing, and so would the bar.
@@ -53,5 +60,22 @@ internal static class LoadingScreenBuilder
         loading.slider = bars;
         loading.ProgressText = texts;
         return loading;
+    }
+
+    /// <summary>A ring of gold dots above the title, turned by its <see cref="Rotator"/>: the head bright, the tail fading.</summary>
+    private static void Spinner(Transform parent)
+    {
+        var spinner = UiKit.Centred(parent, "Spinner", new Vector2(0.5f), new Vector2(0f, -100f), new Vector2(84f));
+        var rotator = spinner.AddComponent<Rotator>();
+        rotator.direction = new Vector3(0f, 0f, 1f);
+
+        // Clockwise on screen, at 300° a second at 60 frames a second.
+        rotator.speed = -5f;
+        for (var i = 0; i < SpinnerDots; i++)
+        {
+            var fade = 1f - (i / (float)SpinnerDots);
+            var dot = UiKit.Centred(spinner.Transform, "Dot", new Vector2(0.5f), Vector2.Zero, new Vector2(14f - (i * 0.6f)));
+            UiKit.Paint(dot, UiStyle.Accent.WithAlpha(0.15f + (0.85f * fade * fade)), ImageShape.Circle);
+        }
     }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
-/// <summary>Builds the pause menu and the two result panels of a hunt.</summary>
+/// <summary>
+/// Builds the pause menu and the two result panels of a hunt. Their home buttons load the main menu
+/// scene and switch to the main menu, which comes up once the switch's delay has passed.
+/// </summary>
 internal static class MenuBuilders
 {
     /// <summary>The pause menu: balance and score, then resume, restart and home.</summary>
@@ -20,7 +23,7 @@ internal static class MenuBuilders
             460f,
             ("ResumeButton", "Resume", controls.ResumeHunt, true),
             ("RestartButton", "Restart", pause.Restart, false),
-            ("HomeButton", "Home", pause.Home, false));
+            ("HomeButton", "Home", MenuLinks.Then<MainMenuController>(pause, pause.Home), false));
         return pause;
     }
 
@@ -53,7 +56,7 @@ internal static class MenuBuilders
             700f,
             ("NextButton", "Next", complete.NextButton, true),
             ("RestartButton", "Restart", complete.Restart, false),
-            ("HomeButton", "Home", complete.Home, false));
+            ("HomeButton", "Home", MenuLinks.Then<MainMenuController>(complete, complete.Home), false));
         return complete;
     }
 
@@ -73,7 +76,7 @@ internal static class MenuBuilders
             40f,
             560f,
             ("RestartButton", "Try again", fail.Restart, true),
-            ("HomeButton", "Home", fail.Home, false));
+            ("HomeButton", "Home", MenuLinks.Then<MainMenuController>(fail, fail.Home), false));
         return fail;
     }
 

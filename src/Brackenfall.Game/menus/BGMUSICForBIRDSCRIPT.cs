@@ -11,4 +11,20 @@ public sealed class BGMUSICForBIRDSCRIPT : Component
     public AudioClip? seagulBG;
     public AudioClip? owlBG;
     public AudioClip? sparrowBG;
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (GetComponent<AudioSource>() is not { } source)
+        {
+            return;
+        }
+
+        if (!source.IsPlaying)
+        {
+            source.Play();
+        }
+
+        source.Volume = DataCentre.MUSIC;
+    }
 }

@@ -8,5 +8,17 @@ public sealed class BirdLocking : Component
     public SceneObject? Locked;
     public SceneObject? Info;
 
-    public void LockChecking() => throw new NotImplementedException();
+    public void LockChecking()
+    {
+        if (ChosenEnvironment.Birds is { } birds)
+        {
+            LockBadges.Show(ChosenEnvironment.IsUnlocked(birds, buttonID), TaptoPlay, Locked, Info);
+        }
+    }
+
+    /// <summary>Right from the first frame the button is in view, not a frame later.</summary>
+    protected override void OnEnable() => LockChecking();
+
+    /// <inheritdoc />
+    protected override void OnUpdate() => LockChecking();
 }

@@ -1,3 +1,4 @@
+using Brackenfall.Runtime.App;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
@@ -11,4 +12,31 @@ public sealed class BirdSelectionController : IMenuController
     public SceneObject? backButtonDisbaled;
     public Label? TotalCoinsText;
     public Label? TotalScoreText;
+
+    private readonly BalanceLabels balance = new();
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        ChosenEnvironment.Of(AllBirdsEnv01, AllBirdsEnv02, AllBirdsEnv03)?.SetActive(true);
+        backButtonEnabled?.SetActive(!DataCentre.backButtonDisable);
+        backButtonDisbaled?.SetActive(DataCentre.backButtonDisable);
+        MenuAds.Shown(Engine);
+        balance.Show(TotalCoinsText, TotalScoreText);
+        Engine.App.SleepTimeout = AppServices.NeverSleep;
+    }
+
+    /// <summary>The back key does nothing here.</summary>
+    protected override void OnUpdate()
+    {
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable()
+    {
+        MenuAds.Hidden(Engine);
+        AllBirdsEnv01?.SetActive(false);
+        AllBirdsEnv02?.SetActive(false);
+        AllBirdsEnv03?.SetActive(false);
+    }
 }

@@ -8,5 +8,12 @@ public sealed class EnvironmentLocking : Component
     public SceneObject? Locked;
     public SceneObject? Info;
 
-    public void LockChecking() => throw new NotImplementedException();
+    public void LockChecking() =>
+        LockBadges.Show(ChosenEnvironment.IsUnlocked(DataCentre.UnlockEnvironment, buttonID), TaptoPlay, Locked, Info);
+
+    /// <summary>Right from the first frame the button is in view, not a frame later.</summary>
+    protected override void OnEnable() => LockChecking();
+
+    /// <inheritdoc />
+    protected override void OnUpdate() => LockChecking();
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 using Ostrel;
@@ -16,7 +15,7 @@ public sealed class LoadingScript : IMenuController
     public Image[] slider = [];
     public Label[] ProgressText = [];
 
-    private int shownPercent = -1;
+    private readonly ProgressDisplay progress = new();
 
     /// <inheritdoc />
     protected override void OnEnable()
@@ -32,30 +31,12 @@ public sealed class LoadingScript : IMenuController
             panel?.SetActive(false);
         }
 
-        if (Panel(LoadingPanels) is { } shown)
-        {
-            shown.SetActive(true);
-        }
-
-        shownPercent = -1;
+        Panel(LoadingPanels)?.SetActive(true);
+        progress.Forget();
     }
 
     /// <inheritdoc />
-    protected override void OnUpdate()
-    {
-        if (Panel(slider) is not { } bar)
-        {
-            return;
-        }
-
-        bar.FillAmount += 0.1f * Engine.Time.DeltaTime;
-        var percent = (int)MathF.Round(bar.FillAmount * 100f, MidpointRounding.ToEven);
-        if (percent != shownPercent && Panel(ProgressText) is { } label)
-        {
-            shownPercent = percent;
-            label.Text = percent.ToString(CultureInfo.InvariantCulture) + "%";
-        }
-    }
+    protected override void OnUpdate() => progress.Advance(Panel(slider), Panel(ProgressText), Engine.Time.DeltaTime);
 
     /// <inheritdoc />
     protected override void OnDisable()

@@ -1,5 +1,7 @@
+using Brackenfall.Runtime.App;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
+using Ostrel;
 
 /// <summary>
 /// The main menu, root of the menu stack: the environment carousel opened on the last unlocked
@@ -7,40 +9,90 @@ using Brackenfall.Runtime.UI;
 /// </summary>
 public sealed class MainMenuController : IMenuController
 {
+    /// <summary>The scene the old single-hunt entry point loads; no such scene is built.</summary>
+    private const string OldHuntScene = "MyGameScene";
+
     public HorizontalCarousel? Environments;
     public Label? TotalCashText;
     public Label? TotalScoreText;
     public SceneObject? ExitPopUp;
     public int currentInt;
 
-    public void Environment01() => throw new NotImplementedException();
+    private readonly BalanceLabels balance = new();
 
-    public void Environment02() => throw new NotImplementedException();
+    public void Environment01() => ChooseEnvironment(1);
 
-    public void Environment03() => throw new NotImplementedException();
+    public void Environment02() => ChooseEnvironment(2);
 
-    public void LoadLevel(int levelNumber) => throw new NotImplementedException();
+    public void Environment03() => ChooseEnvironment(3);
 
-    public void ShowLeaderboard() => throw new NotImplementedException();
+    public void LoadLevel(int levelNumber)
+    {
+        DataCentre.CurrentLevel = levelNumber - 1;
+        if (Engine.Scenes.Catalog.Find(OldHuntScene) is null)
+        {
+            Engine.Log.Warning($"There is no scene '{OldHuntScene}' to load; choose a hunt from the level menu.");
+            return;
+        }
 
-    public void ShowAhievements() => throw new NotImplementedException();
+        MenuManager.Instance(Engine)?.LoadScene(OldHuntScene);
+    }
 
-    public void RateUs() => throw new NotImplementedException();
+    public void ShowLeaderboard() => GPGManager.Instance(Engine)?.ShowLeaderboard();
 
-    public void More() => throw new NotImplementedException();
+    public void ShowAhievements() => GPGManager.Instance(Engine)?.ShowAchievement();
+
+    public void RateUs() => Engine.App.OpenUrl(StoreLinks.ThisGame);
+
+    public void More() => Engine.App.OpenUrl(StoreLinks.Developer);
 
     /// <summary>Cross-promotion: the store page of the maker's first other game.</summary>
-    public void MoreGame01() => throw new NotImplementedException();
+    public void MoreGame01() => Engine.App.OpenUrl(StoreLinks.OtherGame01);
 
-    public void MoreGame02() => throw new NotImplementedException();
+    public void MoreGame02() => Engine.App.OpenUrl(StoreLinks.OtherGame02);
 
-    public void MoreGame03() => throw new NotImplementedException();
+    public void MoreGame03() => Engine.App.OpenUrl(StoreLinks.OtherGame03);
 
-    public void MoreGame04() => throw new NotImplementedException();
+    public void MoreGame04() => Engine.App.OpenUrl(StoreLinks.OtherGame04);
 
-    public void QuitGameButton() => throw new NotImplementedException();
+    public void QuitGameButton() => ExitPopUp?.SetActive(true);
 
-    public void YesButton() => throw new NotImplementedException();
+    public void YesButton() => Engine.App.Quit();
 
-    public void NoButton() => throw new NotImplementedException();
+    public void NoButton() => ExitPopUp?.SetActive(false);
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        currentInt = 0;
+        GPGManager.Instance(Engine)?.GPGSignIn();
+        Engine.Time.TimeScale = 1f;
+        DataCentre.Load();
+
+        currentInt = ChosenEnvironment.CountUnlocked(DataCentre.UnlockEnvironment);
+        if (Environments is not null)
+        {
+            Environments.StartCenterIndex = currentInt - 1;
+        }
+
+        balance.Show(TotalCashText, TotalScoreText);
+
+        // The root of the stack: there is nothing to go back to.
+        setPreviousMenu(null);
+        MenuAds.Shown(Engine)?.ReqInterstitialRechecker();
+        Engine.App.SleepTimeout = AppServices.NeverSleep;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisable() => MenuAds.Hidden(Engine);
+
+    private void ChooseEnvironment(int environment)
+    {
+        DataCentre.EnvID = environment;
+        DataCentre.backButtonDisable = false;
+        if (!DataCentre.noAds)
+        {
+            AdManager.Instance(Engine)?.ExecuteSequence_Interstitial(0);
+        }
+    }
 }

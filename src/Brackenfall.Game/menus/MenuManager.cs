@@ -1,4 +1,5 @@
 using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Scenes;
 using Brackenfall.Runtime.Time;
 
 /// <summary>
@@ -28,25 +29,35 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     private readonly List<Routine> activations = [];
 
+    // Switches and loads that want the loading screen up; the last of them to end takes it down, so
+    // a load that ends early (going home) does not uncover an empty backdrop while a switch still waits.
+    private int loadingHolds;
+
+    // The newest load this manager began; an older one it replaced never reports done.
+    private SceneLoad? latestLoad;
+
     public void LoadScene(string levelName) => StartRoutine(LoadAsyncScene(levelName));
 
     public void LoadScene(int levelNo) => StartRoutine(LoadAsyncScene(levelNo));
 
     public IEnumerator<Wait> LoadAsyncScene(string levelName)
     {
-        LoadingScreen?.Activate();
-        var load = Engine.Scenes.LoadAsync(levelName);
-        yield return Wait.Until(() => load.IsDone);
-        LoadingScreen?.Deactivate();
+        HoldLoadingScreen();
+        yield return UntilLoaded(Engine.Scenes.LoadAsync(levelName));
+        ReleaseLoadingScreen();
     }
 
     public IEnumerator<Wait> LoadAsyncScene(int levelNo)
     {
-        LoadingScreen?.Activate();
+        HoldLoadingScreen();
         var load = Engine.Scenes.LoadAsync(levelNo);
-        yield return Wait.Until(() => load.IsDone);
-        yield return Wait.RealSeconds(AfterIndexLoadSeconds);
-        LoadingScreen?.Deactivate();
+        yield return UntilLoaded(load);
+        if (load.IsDone)
+        {
+            yield return Wait.RealSeconds(AfterIndexLoadSeconds);
+        }
+
+        ReleaseLoadingScreen();
     }
 
     public void SwitchNextMenu(IMenuController currentMenu, IMenuController nextMenu)
@@ -95,40 +106,49 @@ public sealed class MenuManager : Singleton<MenuManager>
     public IEnumerator<Wait> ActivateMenuWithDelay(IMenuController nextMenu)
     {
         ArgumentNullException.ThrowIfNull(nextMenu);
-        LoadingScreen?.Activate();
+        HoldLoadingScreen();
         yield return Wait.RealSeconds(SwitchMenuDelay);
         nextMenu.Activate();
         nextMenu.IsFocus(true);
-        LoadingScreen?.Deactivate();
+        ReleaseLoadingScreen();
     }
 
-    public void OnSceneLoading() => LoadingScreen?.Activate();
+    public void OnSceneLoading() => HoldLoadingScreen();
 
-    public void OnSceneLoaded() => LoadingScreen?.Deactivate();
+    public void OnSceneLoaded() => ReleaseLoadingScreen();
 
     public void OnInitialize() => TopStack?.Activate();
 
     /// <summary>
     /// Puts <paramref name="menu"/> alone on top at once: waiting switches and the menus' delayed calls
-    /// are dropped and every other menu is hidden. A hunting scene does this when it opens, as the
-    /// stack outlives the scene before it.
+    /// are dropped and every other menu is hidden; the loading screen stays only while a scene load
+    /// still runs. A hunting scene does this when it opens, as the stack outlives the scene before it.
     /// </summary>
     public void ShowOnly(IMenuController menu)
     {
         ArgumentNullException.ThrowIfNull(menu);
         foreach (var r in activations)
         {
-            StopRoutine(r);
+            if (!r.IsDone)
+            {
+                StopRoutine(r);
+                loadingHolds = Math.Max(0, loadingHolds - 1);
+            }
         }
 
         activations.Clear();
         foreach (var m in MenuControllers)
         {
             m?.CancelCalls();
-            if (m is not null && m != menu)
+            if (m is not null && m != menu && m != LoadingScreen)
             {
                 m.Deactivate();
             }
+        }
+
+        if (loadingHolds == 0)
+        {
+            LoadingScreen?.Deactivate();
         }
 
         TopStack = menu;
@@ -141,5 +161,27 @@ public sealed class MenuManager : Singleton<MenuManager>
     {
         activations.RemoveAll(static r => r.IsDone);
         activations.Add(StartRoutine(ActivateMenuWithDelay(menu)));
+    }
+
+    private void HoldLoadingScreen()
+    {
+        loadingHolds++;
+        LoadingScreen?.Activate();
+    }
+
+    private void ReleaseLoadingScreen()
+    {
+        loadingHolds = Math.Max(0, loadingHolds - 1);
+        if (loadingHolds == 0)
+        {
+            LoadingScreen?.Deactivate();
+        }
+    }
+
+    /// <summary>Waits, testing once a frame, until <paramref name="load"/> is done or a newer load of this manager has replaced it.</summary>
+    private Wait UntilLoaded(SceneLoad load)
+    {
+        latestLoad = load;
+        return Wait.Until(() => load.IsDone || load != latestLoad);
     }
 }

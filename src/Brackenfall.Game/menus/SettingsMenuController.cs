@@ -8,9 +8,37 @@ public sealed class SettingsMenuController : IMenuController
     public ScrollBar? musicScrollbar;
     public ScrollBar? soundScrollbar;
 
-    public void MusicValueChanged() => throw new NotImplementedException();
+    private readonly BalanceLabels balance = new();
 
-    public void SoundValueChanged() => throw new NotImplementedException();
+    public void MusicValueChanged()
+    {
+        if (musicScrollbar is not null)
+        {
+            DataCentre.MUSIC = musicScrollbar.Value;
+            DataCentre.Save();
+        }
+    }
 
-    public void MoreGames() => throw new NotImplementedException();
+    public void SoundValueChanged()
+    {
+        if (soundScrollbar is not null)
+        {
+            DataCentre.SOUND = soundScrollbar.Value;
+            DataCentre.Save();
+        }
+    }
+
+    /// <summary>The more-games button has no page to open yet.</summary>
+    public void MoreGames() => Engine.Log.Warning("The more-games button has no destination set; nothing is opened.");
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        // Showing the stored volumes is not a change the player made, so nothing is saved.
+        musicScrollbar?.SetValueWithoutNotify(DataCentre.MUSIC);
+        soundScrollbar?.SetValueWithoutNotify(DataCentre.SOUND);
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate() => balance.Show(TotalCoinsText, TotalScoreText);
 }

@@ -23,6 +23,9 @@ internal static class HuntPlayer
         var steps = player.AddComponent<AudioSource>();
         var voice = player.AddComponent<AudioSource>();
 
+        // The player's sound volume, as the scene opens.
+        steps.Volume = voice.Volume = DataCentre.SOUND;
+
         var view = engine.CreateObject("ViewCamera", player.Transform);
         view.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
         var camera = view.AddComponent<Camera>();
@@ -80,6 +83,7 @@ internal static class HuntPlayer
         (rifle.shell, rifle.shellejectdelay) = (global::Rifle.Shell(), global::Rifle.EjectTime);
         rifle.myAudioSource = model.Root.AddComponent<AudioSource>();
         rifle.fireAudioSource = model.Root.AddComponent<AudioSource>();
+        rifle.fireAudioSource.Volume = DataCentre.SOUND;
         (rifle.fireSound, rifle.emptySound, rifle.readySound, rifle.reloadSound) = (sounds.Shot, sounds.Empty, sounds.Bolt, sounds.Reload);
         RiflePose.ApplyTo(rifle);
 

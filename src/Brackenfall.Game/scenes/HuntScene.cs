@@ -39,7 +39,7 @@ public static class HuntScene
         director.player = player.Transform;
 
         var wind = engine.CreateObject("Wind").AddComponent<AudioSource>();
-        (wind.Clip, wind.Loop, wind.Volume, wind.PlayOnCreate) = (sounds.Wind, true, 0.35f, true);
+        (wind.Clip, wind.Loop, wind.Volume, wind.PlayOnCreate) = (sounds.Wind, true, 0.35f * DataCentre.SOUND, true);
     }
 
     /// <summary>Empty objects marking where things start (spawn points, player starts).</summary>

@@ -6,5 +6,11 @@ public sealed class VerticalScrolling : Component
     public SceneObject? currentitem;
     public SceneObject? selecteditem;
 
-    public void OpenPanel() => throw new NotImplementedException();
+    public void OpenPanel()
+    {
+        if (selecteditem is not null && selecteditem != currentitem)
+        {
+            selecteditem.SetActive(true);
+        }
+    }
 }

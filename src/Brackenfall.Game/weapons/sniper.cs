@@ -507,9 +507,10 @@ public sealed class sniper : Component, IMagazineWeapon
             return;
         }
 
+        // Full volume is the player's sound volume.
         source.Clip = clip;
         source.Loop = false;
-        source.Volume = 1f;
+        source.Volume = DataCentre.SOUND;
         source.Play();
     }
 

@@ -25,7 +25,7 @@ public sealed class Transform
     /// <summary>The parent, or null for a root object.</summary>
     public Transform? Parent { get; private set; }
 
-    /// <summary>The children, in the order they were attached.</summary>
+    /// <summary>The children, in the order they were attached unless moved with <see cref="SetSiblingIndex"/>; UI draws them in this order.</summary>
     public IReadOnlyList<Transform> Children => children;
 
     /// <summary>The number of children.</summary>
@@ -161,6 +161,27 @@ public sealed class Transform
 
     /// <summary>The child at <paramref name="index"/>.</summary>
     public Transform GetChild(int index) => children[index];
+
+    /// <summary>The object's place among its parent's children (0 for a root).</summary>
+    public int GetSiblingIndex() => Parent?.children.IndexOf(this) ?? 0;
+
+    /// <summary>Moves the object to <paramref name="index"/> (clamped) among its parent's children; a root stays as it is.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+
+        var siblings = Parent.children;
+        var from = siblings.IndexOf(this);
+        var to = Math.Clamp(index, 0, siblings.Count - 1);
+        if (from != to)
+        {
+            siblings.RemoveAt(from);
+            siblings.Insert(to, this);
+        }
+    }
 
     /// <summary>The first direct child with this name, or null; a "a/b" path walks down the hierarchy.</summary>
     public Transform? Find(string path)

@@ -20,8 +20,9 @@ public abstract class EnhanceItemHorizontal : Component
     /// <summary>Whether it is the centre item.</summary>
     public bool IsCenter { get; internal set; }
 
-    /// <summary>A tap on the item: by default its carousel tweens it to the centre.</summary>
-    public virtual void OnClickEnhanceItem() => Carousel?.SetHorizontalTargetItemIndex(this);
+    /// <summary>A tap on the item: by default its own carousel (its parent's, before the first layout) tweens it to the centre.</summary>
+    public virtual void OnClickEnhanceItem() =>
+        (Carousel ?? Transform.Parent?.SceneObject.GetComponent<HorizontalCarousel>())?.SetHorizontalTargetItemIndex(this);
 
     /// <summary>Sets the item's drawing order from the depth curve (0 far behind, 1 in front).</summary>
     public virtual void SetItemDepth(float depthCurveValue, float depthFactor, int itemCount)

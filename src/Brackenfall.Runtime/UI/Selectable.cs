@@ -1,4 +1,5 @@
 using System.Numerics;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Brackenfall.Runtime.UI;
 
@@ -33,8 +34,20 @@ public abstract class Selectable : UiElement
     /// <summary>Whether it still looks pressed when the pointer leaves it during a press (a drag).</summary>
     internal virtual bool StaysPressedOffTarget => false;
 
+    /// <summary>
+    /// Whether it scrolls the controls inside it: a press on one of them reaches it too and passes to
+    /// it once the pointer drags, and it is one focus stop for all of them.
+    /// </summary>
+    internal virtual bool ClaimsDrags => false;
+
+    /// <summary>Whether the current press has become its drag, so the control pressed inside it lets go.</summary>
+    internal virtual bool HasClaimedPress => false;
+
     /// <summary>Whether its state tints <paramref name="element"/>.</summary>
     internal virtual bool Tints(UiElement element) => false;
+
+    /// <summary>The window rectangle the focus ring goes around.</summary>
+    internal virtual bool TryGetFocusRect(out RectangleF rect) => TryGetScreenRect(out rect);
 
     internal virtual void PointerDown(Vector2 point)
     {

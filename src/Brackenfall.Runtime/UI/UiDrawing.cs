@@ -17,23 +17,45 @@ public static class UiDrawing
         ArgumentNullException.ThrowIfNull(painter);
         var ui = engine.Ui;
         ui.SortCanvases();
-        var scale = Canvas.ScaleFor(engine.App);
         var canvases = ui.Canvases;
         for (var i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i];
             if (canvas.Alpha > 0f)
             {
-                DrawObject(ui, painter, canvas.SceneObject, new Inherited(Vector2.Zero, canvas.Alpha, null), scale);
+                DrawObject(ui, painter, canvas.SceneObject, Start(engine, canvas, canvas.Alpha));
             }
         }
     }
 
-    private static void DrawObject(UiSystem ui, IUiPainter painter, SceneObject o, Inherited from, float scale)
+    /// <summary>What the canvas's object takes from the rectangles above it (a nested canvas sits in its parent's), or from the window.</summary>
+    private static Inherited Start(Engine engine, Canvas canvas, float opacity)
+    {
+        var above = canvas.Transform.Parent?.SceneObject.GetComponentInParent<UiRect>();
+        float pixelsPerUnit;
+        var within = above is null ? UiRect.Window(engine.App, out pixelsPerUnit) : above.ResolveInWindow(out pixelsPerUnit);
+        return new Inherited(Vector2.Zero, opacity, null, within, pixelsPerUnit);
+    }
+
+    private static void DrawObject(UiSystem ui, IUiPainter painter, SceneObject o, Inherited above)
     {
         if (!o.ActiveInHierarchy)
         {
             return;
+        }
+
+        // The rectangle is resolved once here and handed down, so a deep menu costs one pass.
+        var own = o.GetComponent<UiRect>();
+        var rect = above.Within;
+        var scale = above.Scale;
+        if (own is not null)
+        {
+            rect = own.Resolve(above.Within, ref scale);
+            above = above with { Opacity = above.Opacity * own.Opacity, Within = rect, Scale = scale };
+            if (above.Opacity <= 0f)
+            {
+                return;
+            }
         }
 
         var components = o.Components;
@@ -41,17 +63,26 @@ public static class UiDrawing
         if (control is not null)
         {
             var shift = control.State == SelectableState.Pressed ? control.PressedShift * scale : 0f;
-            var opacity = control.Interactable ? from.Opacity : from.Opacity * UiStyle.DisabledOpacity;
-            from = new Inherited(from.Offset + new Vector2(0f, shift), opacity, control);
+            var opacity = control.Interactable ? above.Opacity : above.Opacity * UiStyle.DisabledOpacity;
+            above = above with { Offset = above.Offset + new Vector2(0f, shift), Opacity = opacity, Control = control };
         }
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is UiElement { IsActiveAndEnabled: true } e && e.TryGetScreenRect(out var rect))
+            if (components[i] is not UiElement { IsActiveAndEnabled: true } e)
             {
-                var brightness = from.Control is { } owner && owner.Tints(e) ? owner.StateBrightness : 1f;
-                e.Draw(painter, new UiPaint(Moved(rect, from.Offset), scale, from.Opacity, brightness));
+                continue;
             }
+
+            if (own is null)
+            {
+                // Only to have the missing rectangle reported once.
+                _ = e.TryGetScreenRect(out _);
+                continue;
+            }
+
+            var brightness = above.Control is { } owner && owner.Tints(e) ? owner.StateBrightness : 1f;
+            e.Draw(painter, new UiPaint(Moved(rect, above.Offset), scale, above.Opacity, brightness));
         }
 
         var t = o.Transform;
@@ -60,17 +91,17 @@ public static class UiDrawing
             var child = t.GetChild(i).SceneObject;
             if (!Canvas.StartsCanvas(child))
             {
-                DrawObject(ui, painter, child, from, scale);
+                DrawObject(ui, painter, child, above);
             }
         }
 
-        if (control is not null && ui.ShowFocusRing && ui.Focused == control && control.TryGetScreenRect(out var ringAround))
+        if (control is not null && ui.ShowFocusRing && ui.Focused == control && control.TryGetFocusRect(out var ringAround))
         {
             // After the subtree, so the ring lies over the control's own label.
             var gap = UiStyle.FocusRingGap * scale;
-            var ring = Moved(ringAround, from.Offset);
+            var ring = Moved(ringAround, above.Offset);
             ring.Inflate(gap, gap);
-            painter.StrokeRectangle(ring, UiStyle.Accent.WithAlpha(from.Opacity), UiStyle.FocusRingWidth * scale, (UiStyle.ButtonRadius * scale) + gap);
+            painter.StrokeRectangle(ring, UiStyle.Accent.WithAlpha(above.Opacity), UiStyle.FocusRingWidth * scale, (UiStyle.ButtonRadius * scale) + gap);
         }
     }
 
@@ -90,6 +121,9 @@ public static class UiDrawing
     private static RectangleF Moved(RectangleF rect, Vector2 offset) =>
         new(rect.X + offset.X, rect.Y + offset.Y, rect.Width, rect.Height);
 
-    /// <summary>What a subtree takes from above: the pressed shift, the opacity and the control whose state may tint it.</summary>
-    private readonly record struct Inherited(Vector2 Offset, float Opacity, Selectable? Control);
+    /// <summary>
+    /// What a subtree takes from above: the pressed shift, the opacity, the control whose state may
+    /// tint it, the rectangle it is laid out in and window pixels per reference pixel.
+    /// </summary>
+    private readonly record struct Inherited(Vector2 Offset, float Opacity, Selectable? Control, RectangleF Within, float Scale);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brackenfall.Runtime.App;
 using Brackenfall.Runtime.Core;
 using RectangleF = System.Drawing.RectangleF;
 
@@ -12,6 +13,9 @@ namespace Brackenfall.Runtime.UI;
 public sealed class UiRect : Component
 {
     private static readonly Vector2 Centre = new(0.5f);
+
+    private float scale = 1f;
+    private float opacity = 1f;
 
     /// <summary>Where the rectangle's minimum corner is pinned, as a fraction of the parent (0,0 top-left).</summary>
     public Vector2 AnchorMin { get; set; } = Centre;
@@ -28,17 +32,22 @@ public sealed class UiRect : Component
     /// <summary>Size in reference pixels, added to the span between the anchors when they differ.</summary>
     public Vector2 Size { get; set; }
 
-    /// <summary>The rectangle in window pixels.</summary>
-    public RectangleF ScreenRect
+    /// <summary>Scales the rectangle about its pivot, and everything below it with it (text, corners, outlines); 1 is natural size.</summary>
+    public float Scale
     {
-        get
-        {
-            var parent = Transform.Parent?.SceneObject.GetComponentInParent<UiRect>();
-            var app = Engine.App;
-            var within = parent?.ScreenRect ?? new RectangleF(0f, 0f, app.ScreenWidth, app.ScreenHeight);
-            return Resolve(within, Canvas.ScaleFor(app));
-        }
+        get => scale;
+        set => scale = MathF.Max(0f, value);
     }
+
+    /// <summary>Multiplies the opacity of everything drawn here and below (0 to 1); at 0 the subtree does not catch the pointer.</summary>
+    public float Opacity
+    {
+        get => opacity;
+        set => opacity = GameMath.Clamp01(value);
+    }
+
+    /// <summary>The rectangle in window pixels.</summary>
+    public RectangleF ScreenRect => ResolveInWindow(out _);
 
     /// <summary>Fills the parent, inset by <paramref name="margin"/> reference pixels on every side.</summary>
     public UiRect Stretch(float margin = 0f)
@@ -76,15 +85,35 @@ public sealed class UiRect : Component
     /// <summary>Whether a window point lies inside the rectangle.</summary>
     public bool Contains(Vector2 point) => ScreenRect.Contains(point.X, point.Y);
 
-    internal RectangleF Resolve(RectangleF parent, float scale)
+    /// <summary>The rectangle in window pixels, and window pixels per reference pixel for what lies below it.</summary>
+    internal RectangleF ResolveInWindow(out float pixelsPerUnit)
+    {
+        var parent = Transform.Parent?.SceneObject.GetComponentInParent<UiRect>();
+        var within = parent is null ? Window(Engine.App, out pixelsPerUnit) : parent.ResolveInWindow(out pixelsPerUnit);
+        return Resolve(within, ref pixelsPerUnit);
+    }
+
+    /// <summary>The window, the rectangle of everything with no rectangle above it, at the canvas scale.</summary>
+    internal static RectangleF Window(AppServices app, out float pixelsPerUnit)
+    {
+        pixelsPerUnit = Canvas.ScaleFor(app);
+        return new RectangleF(0f, 0f, app.ScreenWidth, app.ScreenHeight);
+    }
+
+    /// <summary>
+    /// The rectangle inside <paramref name="parent"/>, laid out at <paramref name="pixelsPerUnit"/> window
+    /// pixels per reference pixel, then scaled about its pivot; the factor comes back with the scale applied.
+    /// </summary>
+    internal RectangleF Resolve(RectangleF parent, ref float pixelsPerUnit)
     {
         var origin = new Vector2(parent.X, parent.Y);
         var span = new Vector2(parent.Width, parent.Height);
         var min = origin + (AnchorMin * span);
         var max = origin + (AnchorMax * span);
-        var size = Vector2.Max(Vector2.Zero, max - min + (Size * scale));
-        var pivotPoint = min + ((max - min) * Pivot) + (Position * scale);
+        var size = Vector2.Max(Vector2.Zero, max - min + (Size * pixelsPerUnit)) * scale;
+        var pivotPoint = min + ((max - min) * Pivot) + (Position * pixelsPerUnit);
         var topLeft = pivotPoint - (Pivot * size);
+        pixelsPerUnit *= scale;
         return new RectangleF(topLeft.X, topLeft.Y, size.X, size.Y);
     }
 }

@@ -15,6 +15,7 @@ public sealed class UiSystem
     private readonly List<Selectable> candidates = [];
     private Selectable? focused;
     private Selectable? pressed;
+    private Selectable? pressShared;
     private Vector2 lastMouse;
 
     internal UiSystem(Engine engine) => this.engine = engine;
@@ -111,6 +112,11 @@ public sealed class UiSystem
             pressed = null;
         }
 
+        if (pressShared is { CanInteract: false } || pressed is null)
+        {
+            pressShared = null;
+        }
+
         var input = engine.Input;
         UpdatePointer(input);
         UpdateNavigation(input);
@@ -174,6 +180,7 @@ public sealed class UiSystem
             Hovered = null;
             PointerOverUi = false;
             pressed = null;
+            pressShared = null;
             focused = null;
             return;
         }
@@ -183,39 +190,88 @@ public sealed class UiSystem
         lastMouse = mouse;
         Hovered = HitTest(mouse);
         var usable = Hovered is { CanInteract: true } ? Hovered : null;
-        if (moved && pressed is null && usable is not null && usable != focused)
+
+        // A row that scrolls its buttons is dragged from any of them, locked ones too, and takes the focus for them.
+        var scroller = ScrollerOf(Hovered);
+        var stop = scroller ?? usable;
+        if (moved && pressed is null && stop is not null && stop != focused)
         {
-            focused = usable;
+            focused = stop;
             ShowFocusRing = false;
         }
 
         if (input.GetMouseButtonDown(MouseButton.Left))
         {
-            pressed = usable;
-            if (usable is not null)
+            pressed = usable ?? scroller;
+            pressShared = scroller != pressed ? scroller : null;
+            if (pressed is not null)
             {
-                focused = usable;
+                focused = stop;
                 ShowFocusRing = false;
-                usable.PointerDown(mouse);
+                pressed.PointerDown(mouse);
+                pressShared?.PointerDown(mouse);
             }
         }
         else if (pressed is not null && input.GetMouseButton(MouseButton.Left))
         {
-            pressed.PointerDrag(mouse);
+            DragPressed(pressed, mouse);
         }
 
         if (pressed is not null && input.GetMouseButtonUp(MouseButton.Left))
         {
             var released = pressed;
+            var shared = pressShared;
             pressed = null;
+            pressShared = null;
             released.PointerUp(over: Hovered == released);
+            shared?.PointerUp(over: false);
         }
 
         var wheel = input.MouseWheel;
-        if (wheel != 0f && usable is not null)
+        if (wheel != 0f && stop is not null)
         {
-            usable.Scroll(wheel);
+            stop.Scroll(wheel);
         }
+    }
+
+    /// <summary>Moves the press on; a press inside a scrolling row moves the row too, and is the row's once it drags.</summary>
+    private void DragPressed(Selectable held, Vector2 mouse)
+    {
+        if (pressShared is null)
+        {
+            held.PointerDrag(mouse);
+            return;
+        }
+
+        pressShared.PointerDrag(mouse);
+        if (pressShared.HasClaimedPress)
+        {
+            pressed = pressShared;
+            pressShared = null;
+        }
+    }
+
+    /// <summary>The usable row that scrolls <paramref name="control"/> (or is it), within its canvas; null when there is none.</summary>
+    private static Selectable? ScrollerOf(Selectable? control)
+    {
+        for (var t = control?.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Selectable { ClaimsDrags: true, CanInteract: true } row)
+                {
+                    return row;
+                }
+            }
+
+            if (Canvas.StartsCanvas(t.SceneObject))
+            {
+                break;
+            }
+        }
+
+        return null;
     }
 
     private void UpdateNavigation(GameInput input)
@@ -299,18 +355,26 @@ public sealed class UiSystem
 
     private void CollectSelectables(SceneObject o)
     {
-        if (!o.ActiveInHierarchy)
+        if (!o.ActiveInHierarchy || IsInvisible(o))
         {
             return;
         }
 
         var components = o.Components;
+        var scrolls = false;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Selectable { CanInteract: true } s)
             {
                 candidates.Add(s);
+                scrolls |= s.ClaimsDrags;
             }
+        }
+
+        if (scrolls)
+        {
+            // The row is one stop; its buttons are reached through it.
+            return;
         }
 
         var t = o.Transform;
@@ -344,7 +408,7 @@ public sealed class UiSystem
     /// <summary>Walks the hierarchy backwards (the reverse of drawing order) for the first object catching the pointer.</summary>
     private static SceneObject? TopmostAt(SceneObject o, Vector2 point)
     {
-        if (!o.ActiveInHierarchy)
+        if (!o.ActiveInHierarchy || IsInvisible(o))
         {
             return null;
         }
@@ -371,6 +435,9 @@ public sealed class UiSystem
 
         return null;
     }
+
+    /// <summary>Whether <paramref name="o"/> and what is below it are faded out entirely.</summary>
+    private static bool IsInvisible(SceneObject o) => o.GetComponent<UiRect>() is { Opacity: <= 0f };
 
     /// <summary>The control on <paramref name="o"/> or the nearest ancestor, within its canvas.</summary>
     private static Selectable? ControlOf(SceneObject o)

@@ -1,6 +1,7 @@
 namespace Brackenfall.Tests.Desktop;
 
 /// <summary>Starts the real executable, as a player would, and looks at what comes out.</summary>
+[Collection("Desktop")]
 public sealed class DesktopSmokeTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "brackenfall-smoke-" + Guid.NewGuid().ToString("N"));

@@ -1,6 +1,7 @@
 namespace Brackenfall.Tests.Desktop;
 
 /// <summary>Starts real hunts in a window and photographs them: the opening view, the demo hunter's scope, and after a kill.</summary>
+[Collection("Desktop")]
 public sealed class HuntSmokeTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "brackenfall-hunt-" + Guid.NewGuid().ToString("N"));

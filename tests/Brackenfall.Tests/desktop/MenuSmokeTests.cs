@@ -1,6 +1,7 @@
 namespace Brackenfall.Tests.Desktop;
 
 /// <summary>Photographs the start-up splash and the menus in a real window.</summary>
+[Collection("Desktop")]
 public sealed class MenuSmokeTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "brackenfall-menus-" + Guid.NewGuid().ToString("N"));

@@ -1,5 +1,3 @@
-using Brackenfall.Runtime.Diagnostics;
-
 namespace Brackenfall.Tests.Flows;
 
 /// <summary>The demo hunter playing the real hunting scenes by itself, with nothing pressed.</summary>
@@ -27,7 +25,7 @@ public sealed class AutoHunterTests : IDisposable
         Assert.Equal(DataCentre.BirdHunted, World.Log.Lines.Count(l => l.Message.EndsWith(" brought down", StringComparison.Ordinal)));
         Assert.Equal(1, World.Log.Count("level complete panel") + World.Log.Count("Time Video Panel"));
         Assert.True(rifle.ammo < 200, "The magazine holds three: the hunter has reloaded.");
-        Assert.DoesNotContain(World.Log.Lines, l => l.Level == LogLevel.Error && !l.Message.Contains("Ad Handler", StringComparison.Ordinal));
+        Assert.Empty(hunt.UnexpectedErrors);
     }
 
     [Fact]

@@ -60,12 +60,12 @@ public sealed class MenuFlowTests : IDisposable
         GameSetup.Install(second.Engine);
         DataCentre.ResetToLaunchDefaults();
         second.Engine.Scenes.LoadNow(GameSetup.FirstScene);
-        second.RunUntil(() => Shown(second.Engine, "MainMenu"));
+        second.RunUntil(() => SceneLookup.Shown(second.Engine, "MainMenu"));
 
         Assert.True(second.Engine.Ui.Click("Environment01"));
-        second.RunUntil(() => Shown(second.Engine, "BirdSelection"));
+        second.RunUntil(() => SceneLookup.Shown(second.Engine, "BirdSelection"));
         Assert.True(second.Engine.Ui.Click("Bird01"));
-        second.RunUntil(() => Shown(second.Engine, "LevelSelection"));
+        second.RunUntil(() => SceneLookup.Shown(second.Engine, "LevelSelection"));
 
         Assert.Equal(1, second.Engine.FindObject("LevelEnv01")!.GetComponent<HorizontalCarousel>()!.CenterIndex);
     }
@@ -152,35 +152,15 @@ public sealed class MenuFlowTests : IDisposable
         World.RunUntil(() => Shown("MainMenu"));
     }
 
-    private static bool Shown(Engine engine, string name) => engine.FindObject(name) is { ActiveInHierarchy: true };
 
-    private bool Shown(string name) => Shown(Engine, name);
+    private bool Shown(string name) => SceneLookup.Shown(Engine, name);
 
     /// <summary>Whether an object of that name below the menu object is in view.</summary>
     private bool ShownIn(string menu, string name)
     {
-        var found = Below(Engine.FindObject(menu)!.Transform, name);
+        var found = SceneLookup.Below(Engine.FindObject(menu)!.Transform, name);
         Assert.NotNull(found);
         return found.SceneObject.ActiveInHierarchy;
-    }
-
-    private static Transform? Below(Transform t, string name)
-    {
-        for (var i = 0; i < t.ChildCount; i++)
-        {
-            var child = t.GetChild(i);
-            if (child.SceneObject.Name == name)
-            {
-                return child;
-            }
-
-            if (Below(child, name) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 
     private void StartRun()

@@ -12,6 +12,15 @@ internal sealed class RealHunt : IDisposable
 
     public TestWorld World { get; } = new();
 
+    /// <summary>
+    /// Errors logged other than the ad façade's two start-up notices: this build has no ad network and
+    /// no consent form, which the game reports as errors whenever a façade starts.
+    /// </summary>
+    public IEnumerable<string> UnexpectedErrors => World.Log.Lines
+        .Where(l => l.Level == Brackenfall.Runtime.Diagnostics.LogLevel.Error)
+        .Select(l => l.Message)
+        .Where(m => !m.Contains("Ad Handler", StringComparison.Ordinal) && !m.Contains("Failed to gather consent", StringComparison.Ordinal));
+
     public void Dispose()
     {
         ReleaseFlags();

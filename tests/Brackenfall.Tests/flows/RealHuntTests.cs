@@ -34,7 +34,7 @@ public sealed class RealHuntTests : IDisposable
             Assert.True(terrain.PlayableArea.Contains(p.X, p.Z), $"{animal} at {p} is outside the playable area.");
         }
 
-        Assert.DoesNotContain(World.Log.Lines, l => l.Level == Brackenfall.Runtime.Diagnostics.LogLevel.Error && !l.Message.Contains("Ad Handler", StringComparison.Ordinal) && !l.Message.Contains("gather consent", StringComparison.Ordinal));
+        Assert.Empty(hunt.UnexpectedErrors);
     }
 
     [Fact]

@@ -105,6 +105,61 @@ public sealed class MenuManagerTests
         Assert.True(stack.Main.SceneObject.ActiveInHierarchy);
     }
 
+    /// <summary>What starts together, and after how many seconds of real time the loading screen is to come down.</summary>
+    public static TheoryData<string, double> Holds => new()
+    {
+        // Going home: the scene is there after two frames, but the main menu shows only after the 5 s switch.
+        { "home", 5.0 },
+
+        // A restart: the switch ends after 1 s, the load 1.7 s after its two frames.
+        { "switch then restart", 1.733 },
+        { "dropped switch", 0.0 },
+        { "dropped switch during a restart", 1.733 },
+        { "second load replaces the first", 0.033 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Holds))]
+    public void The_loading_screen_stays_up_until_the_last_switch_or_load_that_raised_it_has_ended(string scenario, double down)
+    {
+        using var world = new TestWorld();
+        world.Engine.Scenes.Catalog.Add("ForestEnv03", 3, static e => e.CreateObject("Ground"));
+        world.Engine.Scenes.Catalog.Add("MainMenu", 4, static e => e.CreateObject("Backdrop"));
+        var stack = Stack.Build(world.Engine);
+        var start = world.Engine.Time.RealtimeSinceStartup;
+        switch (scenario)
+        {
+            case "home":
+                stack.Manager.LoadScene("MainMenu");
+                stack.Manager.SwitchMenuDelay = 5f;
+                stack.Main.SwitchNextMenu(stack.Other);
+                break;
+            case "switch then restart":
+                stack.Main.SwitchNextMenu(stack.Other);
+                stack.Manager.LoadScene(3);
+                break;
+            case "dropped switch":
+                stack.Main.SwitchNextMenu(stack.Other);
+                stack.Manager.ShowOnly(stack.Main);
+                break;
+            case "dropped switch during a restart":
+                stack.Manager.LoadScene(3);
+                stack.Main.SwitchNextMenu(stack.Other);
+                stack.Manager.ShowOnly(stack.Main);
+                break;
+            default:
+                stack.Manager.LoadScene("ForestEnv03");
+                stack.Manager.LoadScene("MainMenu");
+                break;
+        }
+
+        world.RunUntil(() => !stack.Loading.SceneObject.ActiveSelf, limitSeconds: 10);
+
+        Assert.InRange(world.Engine.Time.RealtimeSinceStartup - start, down - 0.01, down + 0.02);
+        world.RunSeconds(6);
+        Assert.False(stack.Loading.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void A_second_manager_destroys_its_own_object_and_the_first_stays_the_instance()
     {

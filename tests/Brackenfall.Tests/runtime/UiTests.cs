@@ -472,11 +472,109 @@ public sealed class UiTests : IDisposable
         Assert.Equal(expected, described);
     }
 
+    [Theory]
+    [InlineData(0.5f, 0.5f, 1f, 540f, 310f, 200f, 100f)]
+    [InlineData(0.5f, 0f, 1f, 640f, 360f, 200f, 100f)]
+    [InlineData(1.5f, 0.5f, 1f, 340f, 210f, 600f, 300f)]
+    [InlineData(2f, 1f, 1f, -160f, -40f, 800f, 400f)]
+    [InlineData(0.5f, 0.5f, 2f, 540f, 310f, 200f, 100f)]
+    public void A_scaled_rectangle_shrinks_or_grows_about_its_pivot_with_everything_in_it(
+        float scale, float pivot, float childScale, float x, float y, float width, float height)
+    {
+        // A 600×300 panel on the centre of a 1280×720 window (2/3 scale), a caption pinned 30, 15 in from its top-left.
+        SetWindow(1280, 720);
+        var panel = NewRect("Panel", NewCanvas().SceneObject, Centre, Vector2.Zero, new(600f, 300f));
+        var panelRect = panel.GetComponent<UiRect>()!;
+        panelRect.Pivot = new(pivot);
+        panelRect.Scale = scale;
+        var face = panel.AddComponent<Image>();
+        face.Shape = ImageShape.RoundedRectangle;
+        face.CornerRadius = 12f;
+        face.Outline = Color.White;
+        face.OutlineWidth = 3f;
+        var caption = NewLabel("abcd", panel);
+        var captionRect = caption.GetComponent<UiRect>()!;
+        captionRect.Place(Vector2.Zero, new(30f, 15f), new(150f, 60f));
+        captionRect.Scale = childScale;
+        caption.GetComponent<Label>()!.FontSize = 30f;
+
+        var calls = Draw();
+        var k = scale * 2f / 3f;
+        var expectedCaption = new RectangleF(x + (30f * k), y + (15f * k), 150f * k * childScale, 60f * k * childScale);
+        var fill = calls.Single(c => c.Kind == "fill");
+        var stroke = calls.Single(c => c.Kind == "stroke");
+        var text = calls.Single(c => c.Kind == "text");
+        AssertRect(new RectangleF(x, y, width, height), fill.Rect);
+        AssertRect(fill.Rect, panelRect.ScreenRect);
+        Assert.Equal(12f * k, fill.Extra, 3);
+        Assert.Equal(3f * k, stroke.Extra, 3);
+        AssertRect(expectedCaption, captionRect.ScreenRect);
+        Assert.Equal(expectedCaption.X, text.Rect.X, 2);
+        Assert.Equal(expectedCaption.Y, text.Rect.Y, 2);
+        Assert.Equal(30f * k * childScale, text.Extra, 3);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f, "Front")]
+    [InlineData(0.5f, 0.5f, 0.25f, "Front")]
+    [InlineData(1f, 0f, 0f, "Play")]
+    [InlineData(0f, 1f, 0f, "Play")]
+    public void Opacity_multiplies_down_the_tree_and_a_faded_out_subtree_is_neither_drawn_nor_in_the_way(
+        float glassOpacity, float frontOpacity, float drawnAlpha, string clicked)
+    {
+        var canvas = NewCanvas();
+        var play = NewButton("Play", canvas.SceneObject, Vector2.Zero, new(400f, 100f));
+        var glass = NewRect("Glass", canvas.SceneObject, Centre, Vector2.Zero, new(800f, 400f));
+        glass.GetComponent<UiRect>()!.Opacity = glassOpacity;
+        var front = NewButton("Front", glass, Vector2.Zero, new(400f, 100f));
+        front.GetComponent<Image>()!.Color = UiStyle.Danger;
+        front.GetComponent<UiRect>()!.Opacity = frontOpacity;
+        var seen = new List<string>();
+        play.OnClick.AddListener(() => seen.Add("Play"));
+        front.OnClick.AddListener(() => seen.Add("Front"));
+
+        var frontFills = Draw().Where(c => c.Kind == "fill" && c.Color.R == UiStyle.Danger.R && c.Color.G == UiStyle.Danger.G).ToList();
+        world.Input.MoveMouseTo(OverPlay);
+        world.RunFrames(1);
+        world.Input.PressMouse(MouseButton.Left);
+        world.RunFrames(1);
+        world.Input.ReleaseMouse(MouseButton.Left);
+        world.RunFrames(1);
+
+        Assert.Equal(drawnAlpha, frontFills.Count == 0 ? 0f : Assert.Single(frontFills).Color.A, 4);
+        Assert.Equal([clicked], seen);
+    }
+
+    [Theory]
+    [InlineData("A", 2, 2, "B C A D")]
+    [InlineData("D", 0, 0, "D A B C")]
+    [InlineData("B", 99, 3, "A C D B")]
+    [InlineData("C", -5, 0, "C A B D")]
+    [InlineData("B", 1, 1, "A B C D")]
+    public void Siblings_draw_in_the_order_they_are_moved_to(string moved, int index, int landed, string expected)
+    {
+        var canvas = NewCanvas().SceneObject;
+        foreach (var name in new[] { "A", "B", "C", "D" })
+        {
+            NewLabel(name, canvas);
+        }
+
+        var target = canvas.Transform.Find(moved)!;
+        target.SetSiblingIndex(index);
+
+        Assert.Equal(landed, target.GetSiblingIndex());
+        Assert.Equal(expected.Split(' '), DrawnTexts());
+        Assert.Equal(0, canvas.Transform.GetSiblingIndex());
+    }
+
     [Fact]
     public void Drawing_a_steady_screen_allocates_nothing()
     {
         var buttons = NewRow();
         NewLabel("Score 120", buttons["Middle"].SceneObject).GetComponent<Label>()!.WrapWidth = 150f;
+        var grown = buttons["Middle"].GetComponent<UiRect>()!;
+        grown.Scale = 1.2f;
+        grown.Opacity = 0.5f;
         NewScrollBar(ScrollDirection.BottomToTop, new(40f, 300f));
         var painter = new RecordingPainter();
         Tap(Key.Right);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
-/// <summary>The few building blocks the hunt's screens are made of: placed boxes, panels, texts and buttons in the game's style.</summary>
+/// <summary>The few building blocks the game's screens are made of: placed boxes, panels, texts and buttons in the game's style.</summary>
 internal static class UiKit
 {
     /// <summary>Corner radius of the HUD's and menus' panels.</summary>
@@ -49,6 +49,18 @@ internal static class UiKit
         return o;
     }
 
+    /// <summary>A decorative shape at (<paramref name="x"/>, <paramref name="y"/>) from the parent's top-left, rounded when <paramref name="radius"/> is above 0.</summary>
+    public static Image Piece(Transform parent, string name, float x, float y, float w, float h, Color colour, float radius = 0f) =>
+        Paint(
+            Placed(parent, name, Vector2.Zero, new Vector2(x, y), new Vector2(w, h)),
+            colour,
+            radius > 0f ? ImageShape.RoundedRectangle : ImageShape.Rectangle,
+            radius);
+
+    /// <summary>A decorative disc of <paramref name="diameter"/> centred at (<paramref name="x"/>, <paramref name="y"/>) from the parent's top-left.</summary>
+    public static Image Disc(Transform parent, string name, float x, float y, float diameter, Color colour) =>
+        Paint(Placed(parent, name, Vector2.Zero, new Vector2(x - (diameter * 0.5f), y - (diameter * 0.5f)), new Vector2(diameter)), colour, ImageShape.Circle);
+
     /// <summary>Fills the object's box with a shape; decoration lets clicks through.</summary>
     public static Image Paint(SceneObject o, Color color, ImageShape shape = ImageShape.Rectangle, float radius = 0f, bool blocks = false)
     {
@@ -90,12 +102,29 @@ internal static class UiKit
     /// A rounded button in the game's style with its caption; the primary one is gold with dark text.
     /// <paramref name="onClick"/> runs on a click or Submit.
     /// </summary>
-    public static Button Button(SceneObject o, string caption, Action onClick, bool primary = false, float textSize = UiStyle.ButtonTextSize)
+    public static Button Button(SceneObject o, string caption, Action onClick, bool primary = false, float textSize = UiStyle.ButtonTextSize) =>
+        Button(o, caption, onClick, primary ? UiStyle.Accent : ButtonFace, primary ? DarkText : UiStyle.Text, textSize);
+
+    /// <summary>A rounded button with its caption in the given colours; buttons under the menu canvas click softly.</summary>
+    public static Button Button(SceneObject o, string caption, Action onClick, Color face, Color text, float textSize = UiStyle.ButtonTextSize)
     {
-        UiStyle.StyleButton(o.AddComponent<Image>(), primary ? UiStyle.Accent : ButtonFace);
+        ArgumentNullException.ThrowIfNull(o);
+        UiStyle.StyleButton(o.AddComponent<Image>(), face);
         var button = o.AddComponent<Button>();
+        Clicks(o, button);
         button.OnClick.AddListener(onClick);
-        Text(o.Transform, "Caption", caption, textSize, TextAlign.Center, bold: true, primary ? DarkText : UiStyle.Text).Shadow = !primary;
+        Text(o.Transform, "Caption", caption, textSize, TextAlign.Center, bold: true, text).Shadow = text != DarkText;
         return button;
+    }
+
+    /// <summary>Gives <paramref name="button"/> the menus' click sound, when it lies under the menu canvas.</summary>
+    public static void Clicks(SceneObject o, Button button)
+    {
+        ArgumentNullException.ThrowIfNull(o);
+        ArgumentNullException.ThrowIfNull(button);
+        if (o.GetComponentInParent<MenuClickSound>() is { } click)
+        {
+            button.OnClick.AddListener(click.Play);
+        }
     }
 }

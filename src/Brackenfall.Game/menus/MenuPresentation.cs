@@ -4,8 +4,8 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// How a menu comes on screen: its canvas fades in and its card rises into place over a fifth of a
-/// second of real time (so it also plays while the game is paused), and its first button takes the
-/// keyboard and gamepad focus.
+/// second of real time (so it also plays while the game is paused), and its first button in view takes
+/// the keyboard and gamepad focus.
 /// </summary>
 public sealed class MenuPresentation : Component
 {
@@ -24,9 +24,16 @@ public sealed class MenuPresentation : Component
     /// <summary>The button that takes the focus when the menu opens.</summary>
     public Selectable? firstButton;
 
+    /// <summary>
+    /// Taken instead of <see cref="firstButton"/> when one of them is in view: a menu that shows one
+    /// of several panels lists each panel's first control.
+    /// </summary>
+    public Selectable[] firstButtons = [];
+
     private Vector2 rest;
     private bool restKnown;
     private float elapsed;
+    private bool focusPending;
 
     /// <inheritdoc />
     protected override void OnEnable()
@@ -39,12 +46,19 @@ public sealed class MenuPresentation : Component
 
         elapsed = 0f;
         Apply(0f);
-        Engine.Ui.Focus(firstButton);
+        focusPending = !TakeFocus();
     }
 
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        // The menu's own component may show its panel after this one was enabled.
+        if (focusPending)
+        {
+            focusPending = false;
+            TakeFocus();
+        }
+
         if (elapsed >= duration)
         {
             return;
@@ -52,6 +66,16 @@ public sealed class MenuPresentation : Component
 
         elapsed += Engine.Time.UnscaledDeltaTime;
         Apply(duration > 0f ? GameMath.Clamp01(elapsed / duration) : 1f);
+    }
+
+    private static bool InView(Selectable? s) => s is { IsActiveAndEnabled: true, Interactable: true };
+
+    /// <summary>Focuses the first listed control in view, else <see cref="firstButton"/>; true when one was in view.</summary>
+    private bool TakeFocus()
+    {
+        var chosen = Array.Find(firstButtons, InView);
+        Engine.Ui.Focus(chosen ?? firstButton);
+        return chosen is not null || firstButtons.Length == 0;
     }
 
     private void Apply(float t)

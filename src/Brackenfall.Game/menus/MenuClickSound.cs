@@ -1,0 +1,34 @@
+using Brackenfall.Runtime.Audio;
+using Brackenfall.Runtime.Core;
+
+/// <summary>The soft click of the menus' buttons, played from the sound source on the menu canvas.</summary>
+public sealed class MenuClickSound : Component
+{
+    /// <summary>The seed the click is made from.</summary>
+    public int seed = 11;
+
+    private AudioSource? source;
+
+    /// <summary>Plays the click over whatever else the source plays.</summary>
+    public void Play()
+    {
+        if (source is { Clip: { } clip })
+        {
+            source.PlayOneShot(clip);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        source = GetComponent<AudioSource>();
+        if (source is null)
+        {
+            Engine.Log.Warning($"{SceneObject} has no sound source for the button clicks.");
+            return;
+        }
+
+        // Made when the canvas first runs, not while the menus are built, so building them stays cheap.
+        source.Clip = MenuSounds.Click(seed);
+    }
+}
