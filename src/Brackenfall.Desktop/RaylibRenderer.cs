@@ -134,7 +134,7 @@ internal sealed class RaylibRenderer : IDisposable
         {
             BeginViewport(rect, full);
             Raylib.ClearBackground(environment is null ? Backdrop : RaylibConvert.ToRaylib(environment.FogColor));
-            if (environment is not null)
+            if (environment is not null && !sky.GoesBehind(environment))
             {
                 sky.Draw(camera, environment, sun.TowardSun, sun.Disc, rect, height, time);
             }
@@ -142,7 +142,8 @@ internal sealed class RaylibRenderer : IDisposable
             EndViewport(full);
         }
 
-        DrawWorld(camera, environment, lighting, rect, full, width, height);
+        var skyBehind = camera.ClearMode == CameraClear.SkyAndDepth && environment is not null && sky.GoesBehind(environment);
+        DrawWorld(camera, environment, lighting, rect, full, width, height, skyBehind ? sun : null);
     }
 
     private static void BeginViewport(RectangleF rect, bool full)
@@ -161,7 +162,8 @@ internal sealed class RaylibRenderer : IDisposable
         }
     }
 
-    private void DrawWorld(Camera camera, SceneEnvironment? environment, in SceneLighting lighting, RectangleF rect, bool full, int width, int height)
+    /// <summary>The world as <paramref name="camera"/> sees it; with <paramref name="skyBehind"/>, the sky in that light fills what the opaque meshes left, before the particles.</summary>
+    private void DrawWorld(Camera camera, SceneEnvironment? environment, in SceneLighting lighting, RectangleF rect, bool full, int width, int height, Sunlight? skyBehind = null)
     {
         BeginViewport(rect, full);
         var t = camera.Transform;
@@ -179,6 +181,11 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         world.Draw(camera, lighting, drawDistance, frame);
+        if (skyBehind is { } sun && environment is not null)
+        {
+            sky.DrawBehind(camera, environment, sun.TowardSun, sun.Disc, rect, height);
+        }
+
         particles.Draw(camera, lighting, drawDistance);
         Raylib.EndMode3D();
         if (!full)

@@ -89,6 +89,19 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Vertex stage of the sky drawn behind the world: the quad is given in clip space and pinned to the
+    /// far plane, so the depth test leaves every pixel the world has already covered.
+    /// </summary>
+    public const string SkyBehindVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        void main()
+        {
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
     /// <summary>Fragment stage of the sky: each pixel's view direction picks its colour, so the gradient follows the horizon as the camera tilts.</summary>
     public const string SkyFragment = """
         #version 330

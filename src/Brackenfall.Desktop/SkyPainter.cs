@@ -16,43 +16,18 @@ internal sealed class SkyPainter : IDisposable
 
     private readonly Vector3[] stars = new Vector3[MaxStars];
     private readonly float[] starBrightness = new float[MaxStars];
-    private readonly Shader shader;
-    private readonly bool valid;
-    private readonly int cameraRight;
-    private readonly int cameraUp;
-    private readonly int cameraForward;
-    private readonly int tanHalfView;
-    private readonly int viewport;
-    private readonly int zenith;
-    private readonly int horizon;
-    private readonly int fogColor;
-    private readonly int sunDirection;
-    private readonly int sunColor;
-    private readonly int sunDisc;
-    private readonly int night;
+    private readonly SkyProgram front;
+    private readonly SkyProgram behind;
 
     /// <summary>Compiles the sky shader and scatters the stars (the same sky every run).</summary>
     public SkyPainter(EngineLog log)
     {
-        shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        valid = LitShader.IsCompiled(shader);
-        if (!valid)
+        front = new SkyProgram(ShaderSources.SkyVertex);
+        behind = new SkyProgram(ShaderSources.SkyBehindVertex);
+        if (!front.Valid || !behind.Valid)
         {
             log.Error("The sky shader did not compile; the sky is drawn as a plain gradient.");
         }
-
-        cameraRight = Raylib.GetShaderLocation(shader, "cameraRight");
-        cameraUp = Raylib.GetShaderLocation(shader, "cameraUp");
-        cameraForward = Raylib.GetShaderLocation(shader, "cameraForward");
-        tanHalfView = Raylib.GetShaderLocation(shader, "tanHalfView");
-        viewport = Raylib.GetShaderLocation(shader, "viewport");
-        zenith = Raylib.GetShaderLocation(shader, "zenith");
-        horizon = Raylib.GetShaderLocation(shader, "horizon");
-        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        sunDisc = Raylib.GetShaderLocation(shader, "sunDisc");
-        night = Raylib.GetShaderLocation(shader, "night");
 
         var random = new Random(1987);
         for (var i = 0; i < MaxStars; i++)
@@ -66,10 +41,17 @@ internal sealed class SkyPainter : IDisposable
         }
     }
 
-    /// <summary>Paints the sky over <paramref name="rect"/> (window pixels) as <paramref name="camera"/> sees it.</summary>
+    /// <summary>
+    /// Whether the sky of <paramref name="environment"/> is drawn behind the world (<see cref="DrawBehind"/>,
+    /// after the opaque meshes, only where they left the far plane) rather than before it: a day sky
+    /// is, as it then shades only the pixels that show it. A night sky is drawn first, with its stars.
+    /// </summary>
+    public bool GoesBehind(SceneEnvironment environment) => behind.Valid && !environment.Night;
+
+    /// <summary>Paints the sky over <paramref name="rect"/> (window pixels) as <paramref name="camera"/> sees it, before the world.</summary>
     public void Draw(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, int framebufferHeight, double time)
     {
-        if (!valid)
+        if (!front.Valid)
         {
             Raylib.DrawRectangleGradientV(
                 (int)rect.X, (int)rect.Y, (int)rect.Width, (int)rect.Height,
@@ -77,23 +59,7 @@ internal sealed class SkyPainter : IDisposable
             return;
         }
 
-        var t = camera.Transform;
-        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
-        Raylib.SetShaderValue(shader, cameraRight, t.Right, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, cameraUp, t.Up, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, cameraForward, t.Forward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, tanHalfView, new Vector2(tanHalf * camera.Aspect, tanHalf), ShaderUniformDataType.Vec2);
-
-        // Fragment coordinates start at the bottom-left of the framebuffer.
-        Raylib.SetShaderValue(shader, viewport, new Vector4(rect.X, framebufferHeight - rect.Bottom, rect.Width, rect.Height), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(shader, zenith, RaylibConvert.Rgb(environment.SkyZenith), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, horizon, RaylibConvert.Rgb(environment.SkyHorizon), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, fogColor, RaylibConvert.Rgb(environment.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunDirection, towardSun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunColor, sunRgb, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, sunDisc, environment.SunDisc ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, night, environment.Night ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.BeginShaderMode(shader);
+        front.Begin(camera, environment, towardSun, sunRgb, rect, framebufferHeight);
         Raylib.DrawRectangle((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height), Color.White);
         Raylib.EndShaderMode();
 
@@ -103,13 +69,27 @@ internal sealed class SkyPainter : IDisposable
         }
     }
 
+    /// <summary>Paints the sky into the current 3D viewport behind what is already drawn there (depth test on, as in 3D mode).</summary>
+    public void DrawBehind(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, int framebufferHeight)
+    {
+        behind.Begin(camera, environment, towardSun, sunRgb, rect, framebufferHeight);
+
+        // One quad over the viewport in clip space, wound to face the camera.
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex3f(-1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, -1f, 1f);
+        Rlgl.Vertex3f(1f, 1f, 1f);
+        Rlgl.Vertex3f(-1f, 1f, 1f);
+        Rlgl.End();
+        Raylib.EndShaderMode();
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {
-        if (valid)
-        {
-            Raylib.UnloadShader(shader);
-        }
+        front.Dispose();
+        behind.Dispose();
     }
 
     private void DrawStars(Camera camera, int count, RectangleF rect, double time)

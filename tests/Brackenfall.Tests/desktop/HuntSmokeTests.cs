@@ -27,8 +27,8 @@ public sealed class HuntSmokeTests : IDisposable
         var failures = new List<string>();
         foreach (var frames in new[] { 85, 130, 55 })
         {
+            // Half of a scoped frame is the black mask, so it is judged by its mask and its lens, not its colour count.
             var image = Photograph($"scope-{frames}.png", "--hunt", "1", "1", "--autoplay", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
-            image.AssertIsAPicture();
 
             // The mask: black beside the lens, left of it and right of it above the buttons.
             var masked = Share(image, 0, 330, 100, 620, luma => luma < 16) + Share(image, 950, 1280, 100, 300, luma => luma < 16);

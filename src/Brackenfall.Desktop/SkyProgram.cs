@@ -1,0 +1,77 @@
+using System.Numerics;
+using Brackenfall.Runtime.Rendering;
+using Raylib_cs;
+using RectangleF = System.Drawing.RectangleF;
+
+namespace Brackenfall.Desktop;
+
+/// <summary>The sky shader with one vertex stage or another, and the uniforms that aim it along a camera's view.</summary>
+internal sealed class SkyProgram : IDisposable
+{
+    private readonly Shader shader;
+    private readonly int cameraRight;
+    private readonly int cameraUp;
+    private readonly int cameraForward;
+    private readonly int tanHalfView;
+    private readonly int viewport;
+    private readonly int zenith;
+    private readonly int horizon;
+    private readonly int fogColor;
+    private readonly int sunDirection;
+    private readonly int sunColor;
+    private readonly int sunDisc;
+    private readonly int night;
+
+    /// <summary>Compiles the sky's fragment stage with <paramref name="vertexStage"/>.</summary>
+    public SkyProgram(string vertexStage)
+    {
+        shader = Raylib.LoadShaderFromMemory(vertexStage, ShaderSources.SkyFragment);
+        Valid = LitShader.IsCompiled(shader);
+        cameraRight = Raylib.GetShaderLocation(shader, "cameraRight");
+        cameraUp = Raylib.GetShaderLocation(shader, "cameraUp");
+        cameraForward = Raylib.GetShaderLocation(shader, "cameraForward");
+        tanHalfView = Raylib.GetShaderLocation(shader, "tanHalfView");
+        viewport = Raylib.GetShaderLocation(shader, "viewport");
+        zenith = Raylib.GetShaderLocation(shader, "zenith");
+        horizon = Raylib.GetShaderLocation(shader, "horizon");
+        fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        sunDisc = Raylib.GetShaderLocation(shader, "sunDisc");
+        night = Raylib.GetShaderLocation(shader, "night");
+    }
+
+    /// <summary>Whether it compiled.</summary>
+    public bool Valid { get; }
+
+    /// <summary>Sets the uniforms for <paramref name="camera"/>'s view over <paramref name="rect"/> (window pixels) and starts drawing with the shader.</summary>
+    public void Begin(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, int framebufferHeight)
+    {
+        var t = camera.Transform;
+        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        Raylib.SetShaderValue(shader, cameraRight, t.Right, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, cameraUp, t.Up, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, cameraForward, t.Forward, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, tanHalfView, new Vector2(tanHalf * camera.Aspect, tanHalf), ShaderUniformDataType.Vec2);
+
+        // Fragment coordinates start at the bottom-left of the framebuffer.
+        Raylib.SetShaderValue(shader, viewport, new Vector4(rect.X, framebufferHeight - rect.Bottom, rect.Width, rect.Height), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, zenith, RaylibConvert.Rgb(environment.SkyZenith), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, horizon, RaylibConvert.Rgb(environment.SkyHorizon), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, fogColor, RaylibConvert.Rgb(environment.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunDirection, towardSun, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunColor, sunRgb, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, sunDisc, environment.SunDisc ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, night, environment.Night ? 1f : 0f, ShaderUniformDataType.Float);
+        Raylib.BeginShaderMode(shader);
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (Valid)
+        {
+            Raylib.UnloadShader(shader);
+        }
+    }
+}
