@@ -32,7 +32,7 @@ internal static class HudBuilder
 
         o.AddComponent<BalanceReadout>().coins = ReadoutPanel(t, "Coins", TopLeft, new Vector2(Margin), new Vector2(250f, 76f), "0", HudIcons.Coin, UiStyle.Accent, TextAlign.Left);
         hud.TimeLabel = BuildClock(t);
-        hud.BeastsLabel = ReadoutPanel(t, "Animals", TopRight, new Vector2(-Margin - 76f - 16f, Margin), new Vector2(230f, 76f), "0 / 0", StagIcon, UiStyle.Text, TextAlign.Right);
+        hud.BeastsLabel = ReadoutPanel(t, "Animals", TopRight, new Vector2(-Margin - 76f - 16f, Margin), new Vector2(230f, 76f), "0 / 0", QuarryIcons, UiStyle.Text, TextAlign.Right);
         hud.ammoText = ReadoutPanel(t, "Ammo", BottomRight, new Vector2(-Margin), new Vector2(280f, 76f), "20 / 200", HudIcons.Cartridges, UiStyle.Text, TextAlign.Right);
         hud.healthtext = ReadoutPanel(t, "Health", BottomLeft, new Vector2(Margin, -Margin), new Vector2(230f, 76f), "100", HudIcons.Health, UiStyle.Text, TextAlign.Left);
         var grenades = UiKit.Placed(t, "Grenades", BottomLeft, new Vector2(Margin, -Margin - 92f), new Vector2(230f, 40f));
@@ -50,7 +50,21 @@ internal static class HudBuilder
         return hud;
     }
 
-    private static void StagIcon(Transform box) => HudIcons.Stag(box, UiStyle.Text);
+    /// <summary>Each ground's quarry (as the quarry menu draws it, shrunk to the icon), the chosen ground's shown.</summary>
+    private static void QuarryIcons(Transform box)
+    {
+        var grounds = MenuGrounds.All;
+        var icons = new SceneObject[grounds.Count];
+        for (var e = 0; e < icons.Length; e++)
+        {
+            // The silhouettes are drawn for a 200 × 130 box.
+            icons[e] = UiKit.Centred(box, $"Quarry0{e + 1}", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 130f));
+            icons[e].GetComponent<UiRect>()!.Scale = 0.36f;
+            grounds[e].Quarry[0].Draw(icons[e].Transform, UiStyle.Text);
+        }
+
+        box.SceneObject.AddComponent<QuarryIcon>().icons = icons;
+    }
 
     /// <summary>A dark panel with an icon at the left and a bold number beside it.</summary>
     private static Label ReadoutPanel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, Action<Transform> icon, Color colour, TextAlign align)

@@ -10,24 +10,6 @@ internal static class HudIcons
     private static readonly Color Brass = Color.FromHex("#C9A14A");
     private static readonly Color Copper = Color.FromHex("#B5653A");
 
-    /// <summary>A standing stag seen from the side, head to the right, in a 56 × 56 box.</summary>
-    public static void Stag(Transform box, Color colour)
-    {
-        Piece(box, "Tail", 7, 23, 6, 5, colour);
-        Piece(box, "Body", 10, 22, 30, 15, colour, 7f);
-        Piece(box, "Neck", 33, 12, 8, 16, colour, 3f);
-        Piece(box, "Head", 36, 10, 15, 8, colour, 4f);
-        Piece(box, "Ear", 34, 7, 4, 5, colour);
-        Piece(box, "Antler", 37, 0, 2, 11, colour);
-        Piece(box, "Tine front", 39, 2, 6, 2, colour);
-        Piece(box, "Tine back", 32, 3, 5, 2, colour);
-        Piece(box, "Tine top", 41, 0, 2, 4, colour);
-        Piece(box, "Leg back far", 12, 34, 4, 17, colour);
-        Piece(box, "Leg back near", 18, 34, 4, 18, colour);
-        Piece(box, "Leg front far", 31, 34, 4, 17, colour);
-        Piece(box, "Leg front near", 36, 34, 4, 18, colour);
-    }
-
     /// <summary>A gold coin with a raised rim, filling its box.</summary>
     public static void Coin(Transform box)
     {

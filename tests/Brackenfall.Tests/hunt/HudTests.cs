@@ -6,6 +6,19 @@ namespace Brackenfall.Tests.Hunt;
 [Collection("GameState")]
 public sealed class HudTests
 {
+    [Theory]
+    [InlineData(1, "Quarry01")]
+    [InlineData(2, "Quarry02")]
+    [InlineData(3, "Quarry03")]
+    public void The_animal_count_shows_the_quarry_of_the_chosen_ground(int environment, string icon)
+    {
+        using var hunt = HuntWorld.Start(environment);
+        hunt.World.RunFrames(2);
+
+        var icons = hunt.Engine.FindFirst<QuarryIcon>()!.icons;
+        Assert.Equal([icon], icons.Where(i => i.ActiveInHierarchy).Select(i => i.Name));
+    }
+
     [Fact]
     public void Escape_pauses_at_once_and_resume_lets_the_hunt_and_the_look_go_on()
     {
