@@ -33,8 +33,8 @@ internal static class HudIcons
         for (var i = 0; i < 3; i++)
         {
             var x = 4 + (i * 12);
-            Piece(box, "Bullet", x + 1, 4, 6, 12, Copper, 3f);
-            Piece(box, "Case", x, 12, 8, 26, Brass, 2f);
+            UiKit.Piece(box, "Bullet", x + 1, 4, 6, 12, Copper, 3f);
+            UiKit.Piece(box, "Case", x, 12, 8, 26, Brass, 2f);
         }
     }
 
@@ -44,11 +44,4 @@ internal static class HudIcons
         UiKit.Paint(UiKit.Centred(box, "Left bar", new Vector2(0.5f), new Vector2(-8f, 0f), new Vector2(9f, 28f)), UiStyle.Text, ImageShape.RoundedRectangle, 2f);
         UiKit.Paint(UiKit.Centred(box, "Right bar", new Vector2(0.5f), new Vector2(8f, 0f), new Vector2(9f, 28f)), UiStyle.Text, ImageShape.RoundedRectangle, 2f);
     }
-
-    private static void Piece(Transform box, string name, float x, float y, float w, float h, Color colour, float radius = 0f) =>
-        UiKit.Paint(
-            UiKit.Placed(box, name, Vector2.Zero, new Vector2(x, y), new Vector2(w, h)),
-            colour,
-            radius > 0f ? ImageShape.RoundedRectangle : ImageShape.Rectangle,
-            radius);
 }

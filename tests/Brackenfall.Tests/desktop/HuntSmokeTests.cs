@@ -49,9 +49,10 @@ public sealed class HuntSmokeTests : IDisposable
     [DesktopFact]
     public void The_demo_hunter_brings_an_animal_down()
     {
-        var image = Photograph("kill.png", ["--hunt", "1", "1", "--autoplay", "--frames", "1500"], out var output);
+        // The last frame may fall while the hunter is looking through the scope, half of it black, so only
+        // the kill is judged here; the opening view's photograph is the test of a full picture.
+        Photograph("kill.png", ["--hunt", "1", "1", "--autoplay", "--frames", "1500"], out var output);
 
-        image.AssertIsAPicture();
         Assert.Contains(" brought down", output, StringComparison.Ordinal);
     }
 
