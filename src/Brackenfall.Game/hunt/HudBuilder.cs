@@ -32,6 +32,7 @@ internal static class HudBuilder
 
         o.AddComponent<BalanceReadout>().coins = ReadoutPanel(t, "Coins", TopLeft, new Vector2(Margin), new Vector2(250f, 76f), "0", HudIcons.Coin, UiStyle.Accent, TextAlign.Left);
         hud.TimeLabel = BuildClock(t);
+        HerdCompassBuilder.Build(t, hud, scope);
         hud.BeastsLabel = ReadoutPanel(t, "Animals", TopRight, new Vector2(-Margin - 76f - 16f, Margin), new Vector2(230f, 76f), "0 / 0", QuarryIcons, UiStyle.Text, TextAlign.Right);
         hud.ammoText = ReadoutPanel(t, "Ammo", BottomRight, new Vector2(-Margin), new Vector2(280f, 76f), "20 / 200", HudIcons.Cartridges, UiStyle.Text, TextAlign.Right);
         hud.healthtext = ReadoutPanel(t, "Health", BottomLeft, new Vector2(Margin, -Margin), new Vector2(230f, 76f), "100", HudIcons.Health, UiStyle.Text, TextAlign.Left);
