@@ -47,7 +47,7 @@ public sealed class HerdCompass : Component
     private GameMaster? director;
 
     /// <summary>Whether the strip is showing.</summary>
-    public bool Showing => strip is { ActiveSelf: true };
+    public bool Showing => strip is { ActiveInHierarchy: true };
 
     /// <summary>How many animals are marked.</summary>
     public int Marked { get; private set; }
@@ -82,11 +82,12 @@ public sealed class HerdCompass : Component
     private bool Wanted()
     {
         var option = OptionKeys.Read(Engine.Settings, OptionKeys.HerdMarkers, HerdMarkerRule.Auto);
-        if (!HerdMarkerRule.Shows(option, DataCentre.CurrentLevel) || Engine.Time.TimeScale <= 0f)
+        if (!HerdMarkerRule.Shows(option, DataCentre.CurrentLevel))
         {
             return false;
         }
 
+        // The pause menu opens over the HUD without hiding it; the result panels replace it.
         var onTop = hud is null || MenuManager.Instance(Engine) is not { } menus || menus.TopStack == hud;
         return onTop && scope is not { FullyZoomed: true };
     }

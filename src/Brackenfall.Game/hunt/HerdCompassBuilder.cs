@@ -59,13 +59,13 @@ internal static class HerdCompassBuilder
         var herd = new UiRect[MaxHerd];
         for (var i = 0; i < herd.Length; i++)
         {
-            herd[i] = Dot(s, "Animal mark", 18f, 0.8f, Edge, 2f);
+            herd[i] = Dot(s, "Animal mark", 20f, 0.8f, Edge, 2f);
         }
 
         compass.herdMarks = herd;
-        compass.nearestMark = Dot(s, "Nearest mark", 28f, 1f, UiStyle.Text, 3f);
-        var distance = UiKit.Centred(s, "Nearest distance", new Vector2(0.5f, 1f), new Vector2(0f, 36f), new Vector2(180f, 36f));
-        compass.nearestDistance = UiKit.Write(distance, "", UiStyle.LabelSize, TextAlign.Center, bold: true, Herd);
+        compass.nearestMark = Dot(s, "Nearest mark", 30f, 1f, UiStyle.Text, 3f);
+        var distance = UiKit.Centred(s, "Nearest distance", new Vector2(0.5f, 1f), new Vector2(0f, 38f), new Vector2(200f, 38f));
+        compass.nearestDistance = UiKit.Write(distance, "", 32f, TextAlign.Center, bold: true, Herd);
         return compass;
     }
 
