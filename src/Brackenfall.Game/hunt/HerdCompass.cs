@@ -45,6 +45,7 @@ public sealed class HerdCompass : Component
     public ScopeOverlay? scope;
 
     private GameMaster? director;
+    private bool warnedWithoutPlayer;
 
     /// <summary>Whether the strip is showing.</summary>
     public bool Showing => strip is { ActiveInHierarchy: true };
@@ -74,6 +75,12 @@ public sealed class HerdCompass : Component
         if (director is not { IsAlive: true })
         {
             director = Engine.FindFirst<GameMaster>();
+        }
+
+        if (director is { player: null } && !warnedWithoutPlayer)
+        {
+            warnedWithoutPlayer = true;
+            Engine.Log.Warning("The hunt names no player, so the herd compass stays hidden.");
         }
 
         return director?.player;
