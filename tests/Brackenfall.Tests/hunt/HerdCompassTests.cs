@@ -65,7 +65,7 @@ public sealed class HerdCompassTests
 
         var compass = Compass(hunt);
         Assert.Equal(shown, compass.Showing);
-        Assert.Equal(shown ? hunt.Animals : 0, shown ? compass.Marked : VisibleMarks(compass));
+        Assert.Equal(shown ? hunt.Animals : 0, VisibleMarks(compass));
     }
 
     [Fact]
