@@ -29,6 +29,10 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     private readonly List<Routine> activations = [];
 
+    // A delay meant for one switch only (going home) and the delay switches go back to once it is taken.
+    private float? oneOffDelay;
+    private float usualDelay;
+
     // Switches and loads that want the loading screen up; the last of them to end takes it down, so
     // a load that ends early (going home) does not uncover an empty backdrop while a switch still waits.
     private int loadingHolds;
@@ -103,11 +107,25 @@ public sealed class MenuManager : Singleton<MenuManager>
         return Array.Exists(SubMenus, m => m is not null && m.GetType() == next.GetType());
     }
 
+    /// <summary>
+    /// Makes the next switch alone take <paramref name="seconds"/> (the long wait while going home);
+    /// the switches after it take the delay from before again.
+    /// </summary>
+    public void DelayNextSwitch(float seconds)
+    {
+        if (oneOffDelay is null)
+        {
+            usualDelay = SwitchMenuDelay;
+        }
+
+        oneOffDelay = SwitchMenuDelay = seconds;
+    }
+
     public IEnumerator<Wait> ActivateMenuWithDelay(IMenuController nextMenu)
     {
         ArgumentNullException.ThrowIfNull(nextMenu);
         HoldLoadingScreen();
-        yield return Wait.RealSeconds(SwitchMenuDelay);
+        yield return Wait.RealSeconds(TakeDelay());
         nextMenu.Activate();
         nextMenu.IsFocus(true);
         ReleaseLoadingScreen();
@@ -155,6 +173,19 @@ public sealed class MenuManager : Singleton<MenuManager>
         menu.setPreviousMenu(null);
         menu.Activate();
         menu.IsFocus(true);
+    }
+
+    /// <summary>This switch's delay; a one-off delay is used up by it, unless the delay was set anew since.</summary>
+    private float TakeDelay()
+    {
+        var delay = SwitchMenuDelay;
+        if (oneOffDelay is { } oneOff && oneOff == delay)
+        {
+            SwitchMenuDelay = usualDelay;
+        }
+
+        oneOffDelay = null;
+        return delay;
     }
 
     private void BeginActivation(IMenuController menu)
