@@ -27,7 +27,7 @@ public sealed class MenuManager : Singleton<MenuManager>
     /// <summary>The menu on top.</summary>
     public IMenuController? TopStack;
 
-    private readonly List<Routine> activations = [];
+    private readonly List<(Routine Routine, IMenuController Menu)> activations = [];
 
     // A delay meant for one switch only (going home) and the delay switches go back to once it is taken.
     private float? oneOffDelay;
@@ -79,7 +79,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         currentMenu.IsFocus(false);
         if (!IsSubMenu(nextMenu))
         {
-            currentMenu.Deactivate();
+            Leave(currentMenu);
         }
 
         BeginActivation(nextMenu);
@@ -95,7 +95,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         }
 
         TopStack = previous;
-        currentMenu.Deactivate();
+        Leave(currentMenu);
         currentMenu.IsFocus(false);
         BeginActivation(previous);
         return true;
@@ -145,13 +145,9 @@ public sealed class MenuManager : Singleton<MenuManager>
     public void ShowOnly(IMenuController menu)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        foreach (var r in activations)
+        foreach (var (r, _) in activations)
         {
-            if (!r.IsDone)
-            {
-                StopRoutine(r);
-                loadingHolds = Math.Max(0, loadingHolds - 1);
-            }
+            Drop(r);
         }
 
         activations.Clear();
@@ -190,8 +186,35 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     private void BeginActivation(IMenuController menu)
     {
-        activations.RemoveAll(static r => r.IsDone);
-        activations.Add(StartRoutine(ActivateMenuWithDelay(menu)));
+        activations.RemoveAll(static a => a.Routine.IsDone);
+        activations.Add((StartRoutine(ActivateMenuWithDelay(menu)), menu));
+    }
+
+    /// <summary>
+    /// Hides a menu the stack is leaving; a switch still on its way to that menu is dropped, or it
+    /// would bring the menu back up under the one that replaced it.
+    /// </summary>
+    private void Leave(IMenuController menu)
+    {
+        foreach (var (r, target) in activations)
+        {
+            if (target == menu)
+            {
+                Drop(r);
+            }
+        }
+
+        menu.Deactivate();
+    }
+
+    /// <summary>Stops a switch that has not ended, with its hold on the loading screen.</summary>
+    private void Drop(Routine r)
+    {
+        if (!r.IsDone)
+        {
+            StopRoutine(r);
+            ReleaseLoadingScreen();
+        }
     }
 
     private void HoldLoadingScreen()

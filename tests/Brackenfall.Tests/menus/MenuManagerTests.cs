@@ -59,6 +59,20 @@ public sealed class MenuManagerTests
     }
 
     [Fact]
+    public void A_menu_left_before_its_switch_has_ended_does_not_come_up_afterwards()
+    {
+        using var world = new TestWorld();
+        var stack = Stack.Build(world.Engine);
+        stack.Main.SwitchNextMenu(stack.Other);
+        world.RunSeconds(0.5);
+        stack.Other.SwitchPreviousMenu();
+        world.RunSeconds(1.2);
+
+        Assert.Equal((true, false, false), (stack.Main.SceneObject.ActiveSelf, stack.Other.SceneObject.ActiveSelf, stack.Loading.SceneObject.ActiveSelf));
+        Assert.Same(stack.Main, stack.Manager.TopStack);
+    }
+
+    [Fact]
     public void A_delay_set_anew_after_a_one_off_stays()
     {
         using var world = new TestWorld();
