@@ -49,6 +49,9 @@ internal sealed class RaylibInput : IInputBackend
     private static readonly ImmutableArray<(MouseButton Button, RlMouse Raylib)> MouseButtons =
     [
         (MouseButton.Left, RlMouse.Left), (MouseButton.Right, RlMouse.Right), (MouseButton.Middle, RlMouse.Middle),
+
+        // The thumb's back button is the fourth button to the window system, which raylib calls "side".
+        (MouseButton.Back, RlMouse.Side),
     ];
 
     private static readonly ImmutableArray<(GamepadButton Button, RlButton Raylib)> PadButtons =

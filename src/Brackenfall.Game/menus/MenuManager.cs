@@ -46,6 +46,7 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     public IEnumerator<Wait> LoadAsyncScene(string levelName)
     {
+        SayOnLoadingScreen(LoadingLines.ForScene(levelName));
         HoldLoadingScreen();
         yield return UntilLoaded(Engine.Scenes.LoadAsync(levelName));
         ReleaseLoadingScreen();
@@ -53,6 +54,8 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     public IEnumerator<Wait> LoadAsyncScene(int levelNo)
     {
+        // Build indices 1 to 3 are the hunts; nothing else is loaded by index.
+        SayOnLoadingScreen(LoadingLines.Hunt);
         HoldLoadingScreen();
         var load = Engine.Scenes.LoadAsync(levelNo);
         yield return UntilLoaded(load);
@@ -124,6 +127,7 @@ public sealed class MenuManager : Singleton<MenuManager>
     public IEnumerator<Wait> ActivateMenuWithDelay(IMenuController nextMenu)
     {
         ArgumentNullException.ThrowIfNull(nextMenu);
+        SayOnLoadingScreen(LoadingLines.For(nextMenu));
         HoldLoadingScreen();
         yield return Wait.RealSeconds(TakeDelay());
         nextMenu.Activate();
@@ -216,6 +220,8 @@ public sealed class MenuManager : Singleton<MenuManager>
             ReleaseLoadingScreen();
         }
     }
+
+    private void SayOnLoadingScreen(string line) => (LoadingScreen as LoadingScript)?.SayDestination(line);
 
     private void HoldLoadingScreen()
     {
