@@ -156,6 +156,27 @@ public sealed class UiTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Obstacle.None, 1)]
+    [InlineData(Obstacle.NotInteractable, 0)]
+    [InlineData(Obstacle.CoveredByPanel, 0)]
+    [InlineData(Obstacle.CursorCaptured, 0)]
+    public void A_click_pressed_and_released_within_one_frame_is_a_click(Obstacle obstacle, int expectedClicks)
+    {
+        var canvas = NewCanvas();
+        var play = NewButton("Play", canvas.SceneObject, Vector2.Zero, new(400f, 100f));
+        var clicks = 0;
+        play.OnClick.AddListener(() => clicks++);
+        Arrange(obstacle, canvas, play);
+        world.Input.MoveMouseTo(OverPlay);
+        world.RunFrames(1);
+
+        world.Input.ClickMouse(MouseButton.Left);
+        world.RunFrames(3);
+
+        Assert.Equal(expectedClicks, clicks);
+    }
+
+    [Theory]
     [InlineData(ClickTarget.Ready, true)]
     [InlineData(ClickTarget.InactiveTwinFirst, true)]
     [InlineData(ClickTarget.Missing, false)]
