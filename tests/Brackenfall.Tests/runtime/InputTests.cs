@@ -83,15 +83,7 @@ public sealed class InputTests
         void Frame()
         {
             world.RunFrames(1);
-            seen.Add(string.Concat(
-                input.GetButton("Jump") ? "H" : "-",
-                input.GetButtonDown("Jump") ? "D" : "-",
-                input.GetButtonUp("Jump") ? "U" : "-",
-                input.GetKeyDown(Key.Space) ? "d" : "-",
-                input.GetKeyUp(Key.Space) ? "u" : "-",
-                input.GetMouseButtonDown(MouseButton.Left) ? "m" : "-",
-                input.GetMouseButtonUp(MouseButton.Left) ? "n" : "-",
-                input.GetGamepadButtonDown(GamepadButton.South) ? "p" : "-"));
+            seen.Add(JumpAndClick(input) + (input.GetGamepadButtonDown(GamepadButton.South) ? "p" : "-"));
         }
 
         world.Input.Press(Key.Space);
@@ -120,15 +112,7 @@ public sealed class InputTests
         void Frame()
         {
             world.RunFrames(1);
-            seen.Add(string.Concat(
-                input.GetButton("Jump") ? "H" : "-",
-                input.GetButtonDown("Jump") ? "D" : "-",
-                input.GetButtonUp("Jump") ? "U" : "-",
-                input.GetKeyDown(Key.Space) ? "d" : "-",
-                input.GetKeyUp(Key.Space) ? "u" : "-",
-                input.GetMouseButtonDown(MouseButton.Left) ? "m" : "-",
-                input.GetMouseButtonUp(MouseButton.Left) ? "n" : "-",
-                input.GetMouseButton(MouseButton.Right) ? "r" : "-"));
+            seen.Add(JumpAndClick(input) + (input.GetMouseButton(MouseButton.Right) ? "r" : "-"));
         }
 
         world.Input.TapKey(Key.Space);
@@ -304,6 +288,16 @@ public sealed class InputTests
         Assert.Equal(0f, input.GetGamepadAxis(GamepadAxis.RightTrigger));
         Assert.False(input.GetButton("Fire"));
     }
+
+    /// <summary>What "Jump", space and the left mouse button read this frame: held, down, up; down, up; down, up.</summary>
+    private static string JumpAndClick(GameInput input) => string.Concat(
+        input.GetButton("Jump") ? "H" : "-",
+        input.GetButtonDown("Jump") ? "D" : "-",
+        input.GetButtonUp("Jump") ? "U" : "-",
+        input.GetKeyDown(Key.Space) ? "d" : "-",
+        input.GetKeyUp(Key.Space) ? "u" : "-",
+        input.GetMouseButtonDown(MouseButton.Left) ? "m" : "-",
+        input.GetMouseButtonUp(MouseButton.Left) ? "n" : "-");
 
     private static void Pad(TestWorld world, GamepadAxis axis, float value)
     {
