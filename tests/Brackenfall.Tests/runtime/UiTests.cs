@@ -447,6 +447,27 @@ public sealed class UiTests : IDisposable
         Assert.Equal(20f, text.Extra, 3);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 22f, 1f, 22f)]
+    [InlineData(1280, 720, 28f, 1f, 18.667f)]
+    [InlineData(1024, 600, 22f, 1f, 13f)]
+    [InlineData(720, 1280, 22f, 1f, 13f)]
+    [InlineData(720, 1280, 64f, 1f, 24f)]
+    [InlineData(720, 1280, 10f, 1f, 10f)]
+    [InlineData(720, 1280, 22f, 0.5f, 6.5f)]
+    public void Text_is_never_drawn_too_small_to_read_for_the_window_but_keeps_its_proportions(int width, int height, float size, float rectScale, float pixels)
+    {
+        SetWindow(width, height);
+        var label = NewLabel("abcd", NewCanvas().SceneObject);
+        var rect = label.GetComponent<UiRect>()!;
+        rect.Place(Centre, Vector2.Zero, new(600f, 300f));
+        rect.Scale = rectScale;
+        label.GetComponent<Label>()!.FontSize = size;
+
+        var text = Assert.Single(Draw(), c => c.Kind == "text");
+        Assert.Equal(pixels, text.Extra, 3);
+    }
+
     [Fact]
     public void Wrapped_text_breaks_between_words_and_is_measured_again_only_when_it_changes()
     {
