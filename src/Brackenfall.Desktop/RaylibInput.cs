@@ -49,6 +49,9 @@ internal sealed class RaylibInput : IInputBackend
     private static readonly ImmutableArray<(MouseButton Button, RlMouse Raylib)> MouseButtons =
     [
         (MouseButton.Left, RlMouse.Left), (MouseButton.Right, RlMouse.Right), (MouseButton.Middle, RlMouse.Middle),
+
+        // The thumb's back button is the fourth button to the window system, which raylib calls "side".
+        (MouseButton.Back, RlMouse.Side),
     ];
 
     private static readonly ImmutableArray<(GamepadButton Button, RlButton Raylib)> PadButtons =
@@ -70,6 +73,15 @@ internal sealed class RaylibInput : IInputBackend
         foreach (var (key, raylib) in Keys)
         {
             frame.SetKey(key, Raylib.IsKeyDown(raylib));
+        }
+
+        // Raylib queues every key that went down since the last frame, also one already let go again.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (KeyOf((KeyboardKey)code) is { } tapped && !Raylib.IsKeyDown((KeyboardKey)code))
+            {
+                frame.TapKey(tapped);
+            }
         }
 
         foreach (var (button, raylib) in MouseButtons)
@@ -104,6 +116,19 @@ internal sealed class RaylibInput : IInputBackend
         // Raylib's triggers rest at −1 and pull to 1.
         frame.SetGamepadAxis(GamepadAxis.LeftTrigger, (Raylib.GetGamepadAxisMovement(Pad, RlAxis.LeftTrigger) + 1f) / 2f);
         frame.SetGamepadAxis(GamepadAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(Pad, RlAxis.RightTrigger) + 1f) / 2f);
+    }
+
+    private static Key? KeyOf(KeyboardKey raylib)
+    {
+        foreach (var (key, code) in Keys)
+        {
+            if (code == raylib)
+            {
+                return key;
+            }
+        }
+
+        return null;
     }
 
     /// <inheritdoc />

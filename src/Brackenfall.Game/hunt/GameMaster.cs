@@ -59,6 +59,9 @@ public sealed class GameMaster : Component
     public static bool isReloading;
 
     private int ab = 1;
+
+    // Set when the hunt could spawn no animal at all: the level then ends as failed, never as won.
+    private bool nothingToHunt;
     private int shownClock = -1;
     private int shownCount = -1;
 
@@ -127,7 +130,8 @@ public sealed class GameMaster : Component
                 Engine.Log.Info("currrrrrr " + DataCentre.CurrentLevel.ToString(CultureInfo.InvariantCulture));
             }
 
-            Spawn();
+            KeepLevelInTables();
+            nothingToHunt = Spawn() == 0;
         }
 
         FindHud();
@@ -152,13 +156,13 @@ public sealed class GameMaster : Component
         mints = (int)MathF.Floor(currentGameTime / 60f);
         sec = (int)MathF.Floor(currentGameTime - (60f * mints));
 
-        if (currentAnimals == 0 && currentGameTime > 0f && levelcompleteAb == 1)
+        if (!nothingToHunt && currentAnimals == 0 && currentGameTime > 0f && levelcompleteAb == 1)
         {
             levelcompleteAb = 2;
             Engine.Log.Info("level complete panel");
             hudmenuController?.OnLevelComplete();
         }
-        else if (currentAnimals >= 1 && currentGameTime < TimeUpSeconds && watchVideoAb == 1)
+        else if ((nothingToHunt || (currentAnimals >= 1 && currentGameTime < TimeUpSeconds)) && watchVideoAb == 1)
         {
             watchVideoAb = 2;
             Engine.Log.Info("Time Video Panel");
@@ -173,21 +177,33 @@ public sealed class GameMaster : Component
         CheckAchievements();
     }
 
-    private void Spawn()
+    /// <summary>A stored level the tables do not know would give a hunt without quarry or clock: it becomes level 1.</summary>
+    private void KeepLevelInTables()
     {
         var level = DataCentre.CurrentLevel;
-        if ((uint)level >= (uint)LevelAnimals.Length || (uint)level >= (uint)GameTimeArray.Length)
+        if ((uint)level < (uint)LevelAnimals.Length && (uint)level < (uint)GameTimeArray.Length)
         {
-            Engine.Log.Warning($"Level {level} is not in the level tables; nothing was spawned.");
             return;
         }
 
+        Engine.Log.Warning($"Level {level} is not in the level tables; the hunt starts level 1 instead.");
+        DataCentre.CurrentLevel = 0;
+        if (player is not null && playerPositions.Length > 0 && playerPositions[0] is { } start)
+        {
+            player.Position = start.Position;
+        }
+    }
+
+    /// <summary>Spawns the level's animals at the spawn points; returns how many were spawned.</summary>
+    private int Spawn()
+    {
+        var level = DataCentre.CurrentLevel;
         totalAnimals = LevelAnimals[level];
         totalGameTime = currentGameTime = GameTimeArray[level];
         if ((uint)currentAnimalIndex >= (uint)animals.Length || animals[currentAnimalIndex] is not { } template)
         {
-            Engine.Log.Warning($"There is no animal template {currentAnimalIndex}; nothing was spawned.");
-            return;
+            Engine.Log.Error($"There is no animal template {currentAnimalIndex}; nothing can be hunted, so the level fails.");
+            return 0;
         }
 
         if (spawnPoints.Length < totalAnimals)
@@ -195,14 +211,23 @@ public sealed class GameMaster : Component
             Engine.Log.Warning($"Level {level} wants {totalAnimals} animals but the scene has {spawnPoints.Length} spawn points.");
         }
 
+        var spawned = 0;
         var count = Math.Min(totalAnimals, spawnPoints.Length);
         for (var k = 0; k < count; k++)
         {
             if (spawnPoints[k] is { } point)
             {
                 Engine.Instantiate(template, point.Transform.Position, point.Transform.Rotation);
+                spawned++;
             }
         }
+
+        if (spawned == 0)
+        {
+            Engine.Log.Error($"Level {level} has no spawn point to put an animal on; nothing can be hunted, so the level fails.");
+        }
+
+        return spawned;
     }
 
     private void FindHud()

@@ -85,6 +85,16 @@ public sealed class HUDMenuController : IMenuController
 
     public void ActiveWatchVideo() => SwitchNextMenu(FreeTimeWatchAd);
 
+    /// <inheritdoc />
+    public override void IsFocus(bool focus)
+    {
+        // In view and on top again (the hunt's start, or back from the pause menu): time goes on.
+        if (focus)
+        {
+            Engine.Time.TimeScale = 1f;
+        }
+    }
+
     public void RotateDisable() => SetLook(false);
 
     public void RotateEnable() => SetLook(true);

@@ -53,6 +53,12 @@ public sealed class HuntControls : Component
         pauseMenu.Resume();
         hud.Resume();
         pauseMenu.SwitchPreviousMenu();
+        if (MenuManager.Instance(Engine)?.TopStack == hud)
+        {
+            // The hunt stays hidden behind the loading screen until the switch back ends, so its
+            // clock waits for the HUD to take the focus again.
+            Engine.Time.TimeScale = 0f;
+        }
     }
 
     /// <inheritdoc />

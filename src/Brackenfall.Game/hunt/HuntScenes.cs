@@ -6,13 +6,16 @@ internal static class HuntScenes
     /// <summary>The main menu scene.</summary>
     public const string MainMenu = "MainMenu";
 
-    /// <summary>Loads the main menu through the menu manager; menu switches there then take 5 s.</summary>
+    /// <summary>How long the switch that leaves a hunt for the main menu keeps the loading screen up.</summary>
+    public const float HomeSwitchSeconds = 5f;
+
+    /// <summary>Loads the main menu through the menu manager; the switch that goes there takes 5 s.</summary>
     public static void GoHome(Engine engine)
     {
         if (MenuManager.Instance(engine) is { } menus)
         {
             menus.LoadScene(MainMenu);
-            menus.SwitchMenuDelay = 5f;
+            menus.DelayNextSwitch(HomeSwitchSeconds);
         }
     }
 

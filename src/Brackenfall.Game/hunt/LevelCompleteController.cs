@@ -44,6 +44,8 @@ public sealed class LevelCompleteController : ResultMenuController
         LoadingScript.Loading_Index = 0;
         if (DataCentre.EnvID is >= 1 and <= 3)
         {
+            // The long wait belongs to the switch that goes home, so it is set before that switch begins.
+            MenuManager.Instance(Engine)?.DelayNextSwitch(HuntScenes.HomeSwitchSeconds);
             if (DataCentre.CurrentLevel < LastLevel)
             {
                 SwitchNextMenu(levelSelection);
@@ -57,10 +59,6 @@ public sealed class LevelCompleteController : ResultMenuController
         MenuManager.Instance(Engine)?.LoadScene(HuntScenes.MainMenu);
         DataCentre.backButtonDisable = true;
         Engine.Log.Info("Current Level Value : " + DataCentre.CurrentLevel.ToString(CultureInfo.InvariantCulture));
-        if (MenuManager.Instance(Engine) is { } menus)
-        {
-            menus.SwitchMenuDelay = 5f;
-        }
     }
 
     /// <inheritdoc />

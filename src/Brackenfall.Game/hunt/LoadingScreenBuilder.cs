@@ -10,12 +10,13 @@ internal static class LoadingScreenBuilder
 {
     private static readonly (string Title, string Line)[] Panels =
     [
-        ("LOADING", "Getting the hunt ready..."),
+        ("LOADING", LoadingLines.Other),
         ("WELL SHOT", "Counting the day's takings..."),
         ("PAUSED", "The forest holds its breath..."),
         ("TIME'S UP", "The light is going..."),
     ];
 
+    private const int GeneralPanel = 0;
     private const int PausePanel = 2;
     private const int TimeUpPanel = 3;
     private const int SpinnerDots = 10;
@@ -38,7 +39,13 @@ internal static class LoadingScreenBuilder
             var panel = UiKit.Filling(o.Transform, "LoadingPanel");
             var p = panel.Transform;
             UiKit.Write(UiKit.Centred(p, "Title", new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(1200f, 80f)), Panels[k].Title, UiStyle.TitleSize, TextAlign.Center, bold: true, k == TimeUpPanel ? UiStyle.Danger : UiStyle.Accent);
-            UiKit.Write(UiKit.Centred(p, "Line", new Vector2(0.5f), new Vector2(0f, 70f), new Vector2(1200f, 40f)), Panels[k].Line, UiStyle.LabelSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.85f));
+            var line = UiKit.Write(UiKit.Centred(p, "Line", new Vector2(0.5f), new Vector2(0f, 70f), new Vector2(1200f, 40f)), Panels[k].Line, UiStyle.LabelSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.85f));
+            if (k == GeneralPanel)
+            {
+                // The general panel's line says where each load or switch goes.
+                loading.destinationLine = line;
+            }
+
             var track = UiKit.Centred(p, "Track", new Vector2(0.5f), new Vector2(0f, 134f), new Vector2(560f, 10f));
             UiKit.Paint(track, Color.White.WithAlpha(0.12f), ImageShape.RoundedRectangle, 5f);
             bars[k] = UiKit.Paint(UiKit.Filling(track.Transform, "Fill"), UiStyle.Accent, ImageShape.RoundedRectangle, 5f);

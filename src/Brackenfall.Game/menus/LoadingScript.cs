@@ -15,7 +15,19 @@ public sealed class LoadingScript : IMenuController
     public Image[] slider = [];
     public Label[] ProgressText = [];
 
+    /// <summary>The line of the general panel (index 0), which says where the player is going.</summary>
+    public Label? destinationLine;
+
     private readonly ProgressDisplay progress = new();
+
+    /// <summary>Puts <paramref name="line"/> on the general panel, e.g. "Back to the lodge...".</summary>
+    public void SayDestination(string line)
+    {
+        if (destinationLine is not null)
+        {
+            destinationLine.Text = line;
+        }
+    }
 
     /// <inheritdoc />
     protected override void OnEnable()

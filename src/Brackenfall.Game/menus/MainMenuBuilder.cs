@@ -118,7 +118,7 @@ internal static class MainMenuBuilder
         }
     }
 
-    /// <summary>The quit pop-up: a centred card over a dimmed screen, asking before the game closes.</summary>
+    /// <summary>The quit pop-up: a centred card over a dimmed screen, asking before the game closes; No is its Close.</summary>
     private static SceneObject ExitPopUp(Transform menu, MainMenuController main)
     {
         var o = UiKit.Filling(menu, "ExitPopUp");
@@ -128,7 +128,7 @@ internal static class MainMenuBuilder
         var size = new Vector2(760f, 400f);
         var card = UiKit.Centred(o.Transform, "Card", new Vector2(0.5f), Vector2.Zero, size);
         UiKit.Panel(card, 0.94f).CornerRadius = 22f;
-        MenuShell.Title(card.Transform, "Leave the hunt?", UiStyle.Text, size.X);
+        MenuShell.Title(card.Transform, "Quit Brackenfall?", UiStyle.Text, size.X);
         var line = UiKit.Placed(card.Transform, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(size.X - 80f, 40f));
         UiKit.Write(line, "Your coins and levels are saved.", UiStyle.LabelSize, TextAlign.Center);
         var presentation = o.AddComponent<MenuPresentation>();
@@ -139,7 +139,8 @@ internal static class MainMenuBuilder
             44f,
             560f,
             ("NoButton", "No", main.NoButton, true),
-            ("YesButton", "Yes", main.YesButton, false));
+            ("YesButton", "Quit", main.YesButton, false));
+        BackKeyTarget.Mark(presentation.firstButton.SceneObject, popUp: true);
         o.SetActive(false);
         return o;
     }

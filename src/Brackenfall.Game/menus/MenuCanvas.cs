@@ -88,6 +88,7 @@ public static class MenuCanvas
         root.AddComponent<AudioSource>().Channel = AudioChannel.Sound;
         root.AddComponent<SOUNDScript>();
         root.AddComponent<MenuClickSound>();
+        root.AddComponent<MenuBackKeys>();
         return menus;
     }
 

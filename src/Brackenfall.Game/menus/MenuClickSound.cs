@@ -1,7 +1,7 @@
 using Brackenfall.Runtime.Audio;
 using Brackenfall.Runtime.Core;
 
-/// <summary>The soft click of the menus' buttons, played from the sound source on the menu canvas.</summary>
+/// <summary>The soft click of the menus' buttons, played from the sound source on the menu canvas at the sound volume.</summary>
 public sealed class MenuClickSound : Component
 {
     /// <summary>The seed the click is made from.</summary>
@@ -9,11 +9,13 @@ public sealed class MenuClickSound : Component
 
     private AudioSource? source;
 
-    /// <summary>Plays the click over whatever else the source plays.</summary>
+    /// <summary>Plays the click over whatever else the source plays, at the sound volume as it is now.</summary>
     public void Play()
     {
         if (source is { Clip: { } clip })
         {
+            // The Sound bar may have moved since the source started; the click follows it at once.
+            source.Volume = DataCentre.SOUND;
             source.PlayOneShot(clip);
         }
     }

@@ -27,7 +27,11 @@ public sealed class MenuManager : Singleton<MenuManager>
     /// <summary>The menu on top.</summary>
     public IMenuController? TopStack;
 
-    private readonly List<Routine> activations = [];
+    private readonly List<(Routine Routine, IMenuController Menu)> activations = [];
+
+    // A delay meant for one switch only (going home) and the delay switches go back to once it is taken.
+    private float? oneOffDelay;
+    private float usualDelay;
 
     // Switches and loads that want the loading screen up; the last of them to end takes it down, so
     // a load that ends early (going home) does not uncover an empty backdrop while a switch still waits.
@@ -42,6 +46,7 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     public IEnumerator<Wait> LoadAsyncScene(string levelName)
     {
+        SayOnLoadingScreen(LoadingLines.ForScene(levelName));
         HoldLoadingScreen();
         yield return UntilLoaded(Engine.Scenes.LoadAsync(levelName));
         ReleaseLoadingScreen();
@@ -49,6 +54,8 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     public IEnumerator<Wait> LoadAsyncScene(int levelNo)
     {
+        // Build indices 1 to 3 are the hunts; nothing else is loaded by index.
+        SayOnLoadingScreen(LoadingLines.Hunt);
         HoldLoadingScreen();
         var load = Engine.Scenes.LoadAsync(levelNo);
         yield return UntilLoaded(load);
@@ -75,7 +82,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         currentMenu.IsFocus(false);
         if (!IsSubMenu(nextMenu))
         {
-            currentMenu.Deactivate();
+            Leave(currentMenu);
         }
 
         BeginActivation(nextMenu);
@@ -91,7 +98,7 @@ public sealed class MenuManager : Singleton<MenuManager>
         }
 
         TopStack = previous;
-        currentMenu.Deactivate();
+        Leave(currentMenu);
         currentMenu.IsFocus(false);
         BeginActivation(previous);
         return true;
@@ -103,11 +110,26 @@ public sealed class MenuManager : Singleton<MenuManager>
         return Array.Exists(SubMenus, m => m is not null && m.GetType() == next.GetType());
     }
 
+    /// <summary>
+    /// Makes the next switch alone take <paramref name="seconds"/> (the long wait while going home);
+    /// the switches after it take the delay from before again.
+    /// </summary>
+    public void DelayNextSwitch(float seconds)
+    {
+        if (oneOffDelay is null)
+        {
+            usualDelay = SwitchMenuDelay;
+        }
+
+        oneOffDelay = SwitchMenuDelay = seconds;
+    }
+
     public IEnumerator<Wait> ActivateMenuWithDelay(IMenuController nextMenu)
     {
         ArgumentNullException.ThrowIfNull(nextMenu);
+        SayOnLoadingScreen(LoadingLines.For(nextMenu));
         HoldLoadingScreen();
-        yield return Wait.RealSeconds(SwitchMenuDelay);
+        yield return Wait.RealSeconds(TakeDelay());
         nextMenu.Activate();
         nextMenu.IsFocus(true);
         ReleaseLoadingScreen();
@@ -127,13 +149,9 @@ public sealed class MenuManager : Singleton<MenuManager>
     public void ShowOnly(IMenuController menu)
     {
         ArgumentNullException.ThrowIfNull(menu);
-        foreach (var r in activations)
+        foreach (var (r, _) in activations)
         {
-            if (!r.IsDone)
-            {
-                StopRoutine(r);
-                loadingHolds = Math.Max(0, loadingHolds - 1);
-            }
+            Drop(r);
         }
 
         activations.Clear();
@@ -157,11 +175,53 @@ public sealed class MenuManager : Singleton<MenuManager>
         menu.IsFocus(true);
     }
 
+    /// <summary>This switch's delay; a one-off delay is used up by it, unless the delay was set anew since.</summary>
+    private float TakeDelay()
+    {
+        var delay = SwitchMenuDelay;
+        if (oneOffDelay is { } oneOff && oneOff == delay)
+        {
+            SwitchMenuDelay = usualDelay;
+        }
+
+        oneOffDelay = null;
+        return delay;
+    }
+
     private void BeginActivation(IMenuController menu)
     {
-        activations.RemoveAll(static r => r.IsDone);
-        activations.Add(StartRoutine(ActivateMenuWithDelay(menu)));
+        activations.RemoveAll(static a => a.Routine.IsDone);
+        activations.Add((StartRoutine(ActivateMenuWithDelay(menu)), menu));
     }
+
+    /// <summary>
+    /// Hides a menu the stack is leaving; a switch still on its way to that menu is dropped, or it
+    /// would bring the menu back up under the one that replaced it.
+    /// </summary>
+    private void Leave(IMenuController menu)
+    {
+        foreach (var (r, target) in activations)
+        {
+            if (target == menu)
+            {
+                Drop(r);
+            }
+        }
+
+        menu.Deactivate();
+    }
+
+    /// <summary>Stops a switch that has not ended, with its hold on the loading screen.</summary>
+    private void Drop(Routine r)
+    {
+        if (!r.IsDone)
+        {
+            StopRoutine(r);
+            ReleaseLoadingScreen();
+        }
+    }
+
+    private void SayOnLoadingScreen(string line) => (LoadingScreen as LoadingScript)?.SayDestination(line);
 
     private void HoldLoadingScreen()
     {

@@ -85,6 +85,7 @@ internal static class MenuScreen
     /// <summary>
     /// The working back button ("BackButton": back to the menu this one was entered from) and, in the
     /// same place, the grey one shown instead after a hunt's "Next" ("BackButtonDisabled": to the main menu).
+    /// Whichever shows is the one the back keys press.
     /// </summary>
     public static (SceneObject Back, SceneObject Home) BackButtons(Transform content, IMenuController menu)
     {
@@ -93,6 +94,8 @@ internal static class MenuScreen
         var home = UiKit.Placed(content, "BackButtonDisabled", new Vector2(0f, 1f), new Vector2(Margin, -Margin), new Vector2(280f, 84f));
         UiKit.Button(home, "Main menu", MenuLinks.Next<MainMenuController>(menu), UiStyle.Locked, UiKit.DarkText);
         home.SetActive(false);
+        BackKeyTarget.Mark(back);
+        BackKeyTarget.Mark(home);
         return (back, home);
     }
 

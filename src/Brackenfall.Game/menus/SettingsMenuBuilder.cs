@@ -25,6 +25,7 @@ internal static class SettingsMenuBuilder
             640f,
             ("MoreGamesButton", "More games", menu.MoreGames, false),
             ("BackButton", "Back", menu.SwitchPreviousMenu, true));
+        BackKeyTarget.Mark(card.Transform.Find("BackButton")?.SceneObject);
         presentation.firstButton = menu.musicScrollbar;
         return menu;
     }

@@ -44,6 +44,7 @@ internal static class HuntPlayer
 
         var selector = player.AddComponent<weaponselector>();
         selector.weapons = [rifle.SceneObject];
+        player.AddComponent<MyWeaponSettings>();
         player.AddComponent<ManageBullets>();
         player.AddComponent<ShotAlarm>();
 

@@ -98,6 +98,13 @@ public sealed class weaponselector : Component
     /// <inheritdoc />
     protected override void OnStart()
     {
+        if (!Usable(currentWeapon))
+        {
+            var owned = FirstUsable();
+            Engine.Log.Warning($"{SceneObject.Name}: weapon {currentWeapon} is not owned or not in the weapon set; weapon {owned} is taken instead.");
+            currentWeapon = owned;
+        }
+
         previousWeapon = currentWeapon;
         SelectWeapon(currentWeapon);
     }
@@ -126,7 +133,7 @@ public sealed class weaponselector : Component
 
     private SceneObject? Weapon(int index) => index >= 0 && index < weapons.Length ? weapons[index] : null;
 
-    private bool Usable(int index) => index < HaveWeapons.Length && HaveWeapons[index] && Weapon(index) is not null;
+    private bool Usable(int index) => index >= 0 && index < HaveWeapons.Length && HaveWeapons[index] && Weapon(index) is not null;
 
     private bool EnsureReserveEntry()
     {
@@ -201,9 +208,10 @@ public sealed class weaponselector : Component
         SelectWeapon(pick);
     }
 
-    private int NextUsable()
+    /// <summary>The first owned weapon from <paramref name="start"/> on, or weapon 0 when none follows.</summary>
+    private int FirstUsable(int start = 0)
     {
-        for (var i = currentWeapon + 1; i < weapons.Length; i++)
+        for (var i = start; i < weapons.Length; i++)
         {
             if (Usable(i))
             {
@@ -213,6 +221,8 @@ public sealed class weaponselector : Component
 
         return 0;
     }
+
+    private int NextUsable() => FirstUsable(currentWeapon + 1);
 
     private int PreviousUsable()
     {

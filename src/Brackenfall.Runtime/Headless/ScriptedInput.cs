@@ -5,12 +5,14 @@ namespace Brackenfall.Runtime.Headless;
 
 /// <summary>
 /// Input devices driven by a test script instead of a person: what the script sets is what the next
-/// poll reports. Held keys and buttons stay held until released; mouse moves and wheel turns are
-/// reported once, in the next frame.
+/// poll reports. Held keys and buttons stay held until released; taps, mouse moves and wheel turns
+/// are reported once, in the next frame.
 /// </summary>
 public sealed class ScriptedInput : IInputBackend
 {
     private readonly InputFrame state = new();
+    private readonly List<MouseButton> pendingClicks = [];
+    private readonly List<Key> pendingTaps = [];
     private Vector2 pendingDelta;
     private float pendingWheel;
 
@@ -28,6 +30,12 @@ public sealed class ScriptedInput : IInputBackend
 
     /// <summary>Lets a mouse button go.</summary>
     public void ReleaseMouse(MouseButton button) => state.SetMouseButton(button, false);
+
+    /// <summary>Presses and releases a mouse button between two polls, as a quick click within one frame does.</summary>
+    public void ClickMouse(MouseButton button) => pendingClicks.Add(button);
+
+    /// <summary>Presses and releases a key between two polls.</summary>
+    public void TapKey(Key key) => pendingTaps.Add(key);
 
     /// <summary>Puts the pointer at a window position; the move is reported as the next frame's delta.</summary>
     public void MoveMouseTo(Vector2 position)
@@ -66,6 +74,18 @@ public sealed class ScriptedInput : IInputBackend
             frame.ClearGamepad();
         }
 
+        foreach (var button in pendingClicks)
+        {
+            frame.TapMouseButton(button);
+        }
+
+        foreach (var key in pendingTaps)
+        {
+            frame.TapKey(key);
+        }
+
+        pendingClicks.Clear();
+        pendingTaps.Clear();
         pendingDelta = Vector2.Zero;
         pendingWheel = 0f;
     }

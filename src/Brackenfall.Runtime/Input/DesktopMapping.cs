@@ -36,7 +36,8 @@ internal static class DesktopMapping
         new("CycleWeapons", [Of(Key.Q), Wheel(), Of(GamepadButton.North)]),
         new("Pause", [Of(Key.Escape), Of(Key.P), Of(GamepadButton.Start)]),
         new("Submit", [Of(Key.Enter), Of(Key.Space), Of(GamepadButton.South)]),
-        new("Cancel", [Of(Key.Escape), Of(Key.Backspace), Of(GamepadButton.East)]),
+        new("Cancel", [Of(Key.Backspace), Of(MouseButton.Back), Of(GamepadButton.East)]),
+        new("Close", [Of(Key.Escape)]),
         new(
             "NavigateX",
             [

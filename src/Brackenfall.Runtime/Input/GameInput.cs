@@ -119,6 +119,7 @@ public sealed class GameInput
     {
         previous.CopyFrom(current);
         backend.Poll(current);
+        current.HoldTapsForThisFrame();
         ApplyDeadZone(GamepadAxis.LeftX, GamepadAxis.LeftY);
         ApplyDeadZone(GamepadAxis.RightX, GamepadAxis.RightY);
         padAxes[(int)GamepadAxis.LeftTrigger] = current.GetGamepadAxis(GamepadAxis.LeftTrigger);

@@ -14,7 +14,9 @@ public sealed class InputFrame
     private static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
 
     private readonly bool[] keys = new bool[KeyCount];
+    private readonly bool[] keyTaps = new bool[KeyCount];
     private readonly bool[] mouseButtons = new bool[MouseButtonCount];
+    private readonly bool[] mouseTaps = new bool[MouseButtonCount];
     private readonly bool[] padButtons = new bool[PadButtonCount];
     private readonly float[] padAxes = new float[PadAxisCount];
 
@@ -39,6 +41,27 @@ public sealed class InputFrame
         if (key != Key.None && (uint)key < (uint)KeyCount)
         {
             keys[(int)key] = down;
+        }
+    }
+
+    /// <summary>
+    /// Records that the key went down and up again since the last poll: too quick for the held state
+    /// to show, but a press all the same.
+    /// </summary>
+    public void TapKey(Key key)
+    {
+        if (key != Key.None && (uint)key < (uint)KeyCount)
+        {
+            keyTaps[(int)key] = true;
+        }
+    }
+
+    /// <summary>Records that the mouse button went down and up again since the last poll (a click within one frame).</summary>
+    public void TapMouseButton(MouseButton button)
+    {
+        if ((uint)button < (uint)MouseButtonCount)
+        {
+            mouseTaps[(int)button] = true;
         }
     }
 
@@ -90,12 +113,34 @@ public sealed class InputFrame
         Array.Clear(padAxes);
     }
 
+    /// <summary>
+    /// Turns the taps into a press held for this one frame, so the next poll, which finds the key or
+    /// button up, reports its release: every reader then sees a tap as a short press.
+    /// </summary>
+    internal void HoldTapsForThisFrame()
+    {
+        for (var i = 0; i < KeyCount; i++)
+        {
+            keys[i] |= keyTaps[i];
+        }
+
+        for (var i = 0; i < MouseButtonCount; i++)
+        {
+            mouseButtons[i] |= mouseTaps[i];
+        }
+
+        Array.Clear(keyTaps);
+        Array.Clear(mouseTaps);
+    }
+
     /// <summary>Makes this frame a copy of <paramref name="other"/>.</summary>
     public void CopyFrom(InputFrame other)
     {
         ArgumentNullException.ThrowIfNull(other);
         other.keys.CopyTo(keys, 0);
+        other.keyTaps.CopyTo(keyTaps, 0);
         other.mouseButtons.CopyTo(mouseButtons, 0);
+        other.mouseTaps.CopyTo(mouseTaps, 0);
         other.padButtons.CopyTo(padButtons, 0);
         other.padAxes.CopyTo(padAxes, 0);
         MousePosition = other.MousePosition;

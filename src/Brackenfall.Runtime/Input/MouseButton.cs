@@ -11,4 +11,7 @@ public enum MouseButton
 
     /// <summary>The wheel button.</summary>
     Middle,
+
+    /// <summary>The side button under the thumb that a browser takes for "back": back in the menus.</summary>
+    Back,
 }

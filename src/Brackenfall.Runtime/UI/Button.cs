@@ -24,6 +24,18 @@ public sealed class Button : Selectable
 
     internal void Click() => OnClick.Invoke(this);
 
+    /// <summary>Clicks it, as a release of the pointer over it would, when it can be used now; false when it cannot.</summary>
+    public bool TryClick()
+    {
+        if (!CanInteract)
+        {
+            return false;
+        }
+
+        Click();
+        return true;
+    }
+
     internal override void PointerUp(bool over)
     {
         if (over)

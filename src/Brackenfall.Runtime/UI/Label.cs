@@ -43,7 +43,7 @@ public sealed class Label : UiElement
 
     internal override void Draw(IUiPainter painter, in UiPaint paint)
     {
-        var pixelSize = FontSize * paint.Scale;
+        var pixelSize = FontSize * paint.Scale * ReadableBoost();
         if (text.Length == 0 || pixelSize <= 0f)
         {
             return;
@@ -70,6 +70,18 @@ public sealed class Label : UiElement
             painter.DrawText(lines[i], at, pixelSize, Bold, colour);
             y += step;
         }
+    }
+
+    /// <summary>
+    /// How much larger than the layout's scale the text is drawn so the window's scale never takes it
+    /// below <see cref="UiStyle.ReadableTextPixels"/>; it depends on the window alone, so text scaled
+    /// within the layout (a card at the side of a row) keeps its proportion to the rest.
+    /// </summary>
+    private float ReadableBoost()
+    {
+        var windowSize = FontSize * Canvas.ScaleFor(Engine.App);
+        var wanted = MathF.Min(FontSize, UiStyle.ReadableTextPixels);
+        return windowSize > 0f && windowSize < wanted ? wanted / windowSize : 1f;
     }
 
     private void Layout(IUiPainter painter, float pixelSize, float wrap)

@@ -17,6 +17,12 @@ public static class UiStyle
     /// <summary>Small print size.</summary>
     public const float SmallSize = 22f;
 
+    /// <summary>
+    /// Window pixels below which text is hard to read: in a small or tall window, where the layout
+    /// shrinks further, text is drawn at least this large (text designed smaller keeps its design size).
+    /// </summary>
+    public const float ReadableTextPixels = 13f;
+
     /// <summary>Corner radius of buttons.</summary>
     public const float ButtonRadius = 12f;
 

@@ -37,11 +37,15 @@ public sealed class MenuFlowTests : IDisposable
         World.RunUntil(() => Shown("LevelComplete"));
         World.RunSeconds(0.5);
         Assert.True(Engine.Ui.Click("NextButton"));
+        var clicked = Engine.Time.RealtimeSinceStartup;
         World.RunFrames(1);
         Assert.Equal(1, World.Log.Count("Current Level Value : 0"));
-        Assert.Equal(5f, MenuManager.Instance(Engine)!.SwitchMenuDelay);
         Assert.True(DataCentre.backButtonDisable);
         World.RunUntil(() => Engine.Scenes.ActiveName == "MainMenu" && Shown("LevelSelection"));
+
+        // The way home waits five seconds; the switches after it wait the hunt's usual two.
+        Assert.Equal(5, Engine.Time.RealtimeSinceStartup - clicked, 1);
+        Assert.Equal(2f, MenuManager.Instance(Engine)!.SwitchMenuDelay);
 
         Assert.Equal(1, Carousel("LevelEnv01").CenterIndex);
         Assert.True(ShownIn("LevelSelection", "BackButtonDisabled"));

@@ -1,3 +1,4 @@
+using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Diagnostics;
 
 namespace Brackenfall.Tests.Hunt;
@@ -110,6 +111,53 @@ public sealed class GameMasterTests
     {
         using var hunt = HuntWorld.Start(environment: 0, withScreens: false);
         Assert.Equal((0, 0, 0f), (hunt.Animals, hunt.Director.totalAnimals, hunt.Director.totalGameTime));
+    }
+
+    [Theory]
+    [InlineData("no template")]
+    [InlineData("an empty template slot")]
+    [InlineData("no spawn points")]
+    [InlineData("empty spawn points")]
+    public void A_hunt_that_can_spawn_nothing_fails_at_once_with_an_error_and_pays_nothing(string fault)
+    {
+        using var hunt = HuntWorld.Start(scene: director =>
+        {
+            switch (fault)
+            {
+                case "no template": director.animals = []; break;
+                case "an empty template slot": director.animals = [null!]; break;
+                case "no spawn points": director.spawnPoints = []; break;
+                default: director.spawnPoints = new SceneObject[10]; break;
+            }
+        });
+        var coins = DataCentre.Coins;
+        hunt.World.RunSeconds(5);
+
+        Assert.Equal(0, hunt.Animals);
+        Assert.Contains(hunt.World.Log.Lines, l => l.Level == LogLevel.Error && l.Message.EndsWith("nothing can be hunted, so the level fails.", StringComparison.Ordinal));
+        Assert.Equal((0, 1), (hunt.World.Log.Count("level complete panel"), hunt.World.Log.Count("Time Video Panel")));
+        Assert.True(hunt.Hud!.LevelFailed!.SceneObject.ActiveSelf);
+        Assert.False(hunt.Hud.LevelComplete!.SceneObject.ActiveSelf);
+        Assert.Equal(coins, DataCentre.Coins);
+        Assert.False(DataCentre.UnlockCrowBird_Environment01[1]);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(-1)]
+    [InlineData(99)]
+    public void A_stored_level_outside_the_tables_starts_level_one_with_a_warning(int stored)
+    {
+        using var hunt = HuntWorld.Start(level: stored);
+
+        Assert.True(hunt.World.Log.Contains($"Level {stored} is not in the level tables; the hunt starts level 1 instead.", LogLevel.Warning));
+        Assert.Equal((0, 4, 4, 60f), (DataCentre.CurrentLevel, hunt.Animals, hunt.Director.totalAnimals, hunt.Director.totalGameTime));
+        Assert.Equal(hunt.Director.playerPositions[0].Position, hunt.Director.player!.Position);
+
+        // A hunt like any other: clearing it completes level 1.
+        hunt.Kill();
+        hunt.World.RunSeconds(5);
+        Assert.Equal(1, hunt.World.Log.Count("level complete panel"));
     }
 
     [Theory]

@@ -45,15 +45,49 @@ public sealed class HudTests
         Assert.Equal(left, hunt.Director.currentGameTime);
 
         Assert.True(hunt.Engine.Ui.Click("ResumeButton"));
-        Assert.Equal((1f, 0), (hunt.Engine.Time.TimeScale, LoadingScript.Loading_Index));
-        hunt.World.RunSeconds(0.75);
-        Assert.False(turn.Enabled);
-        hunt.World.RunSeconds(0.1);
-        Assert.True(turn.Enabled && pitch.Enabled);
-        hunt.World.RunSeconds(1.3);
+        Assert.Equal(0, LoadingScript.Loading_Index);
+
+        // Hidden behind the loading screen on the way back, the hunt and its clock stay frozen.
+        hunt.World.RunSeconds(1.9);
+        Assert.True(hunt.Menus.LoadingScreen.SceneObject.ActiveSelf);
+        Assert.Equal((0f, left), (hunt.Engine.Time.TimeScale, hunt.Director.currentGameTime));
+        hunt.World.RunSeconds(0.2);
+        Assert.False(hunt.Menus.LoadingScreen.SceneObject.ActiveSelf);
         Assert.Same(hunt.Hud, hunt.Menus.TopStack);
         Assert.False(pause.SceneObject.ActiveSelf);
+        Assert.Equal(1f, hunt.Engine.Time.TimeScale);
         Assert.True(hunt.Engine.Input.CursorCaptured);
+
+        // The look comes back 0.8 s of game time after the hunt is in view again.
+        hunt.World.RunSeconds(0.6);
+        Assert.False(turn.Enabled);
+        hunt.World.RunSeconds(0.3);
+        Assert.True(turn.Enabled && pitch.Enabled);
+        Assert.InRange(left - hunt.Director.currentGameTime, 0.95f, 1.05f);
+    }
+
+    [Theory]
+    [InlineData(0.2)]
+    [InlineData(1.0)]
+    [InlineData(1.9)]
+    public void Pausing_between_the_last_kill_and_the_level_complete_panel_leaves_the_panel_alone_on_top(double pauseAfter)
+    {
+        using var hunt = HuntWorld.Start();
+        hunt.Kill();
+        hunt.World.RunSeconds(pauseAfter);
+        Tap(hunt, Key.Escape);
+        hunt.World.RunSeconds(2.1);
+        var pause = Assert.IsType<PauseMenuController>(hunt.Menus.TopStack);
+        Assert.True(pause.SceneObject.ActiveSelf);
+
+        Tap(hunt, Key.Escape);
+        hunt.World.RunSeconds(8);
+
+        var complete = hunt.Hud!.LevelComplete!;
+        Assert.Same(complete, hunt.Menus.TopStack);
+        Assert.True(complete.SceneObject.ActiveSelf);
+        Assert.False(hunt.Hud.SceneObject.ActiveSelf || pause.SceneObject.ActiveSelf || hunt.Menus.LoadingScreen!.SceneObject.ActiveSelf);
+        Assert.Equal(1, hunt.World.Log.Count("level complete panel"));
     }
 
     [Theory]
@@ -71,8 +105,9 @@ public sealed class HudTests
 
         // Enter presses the focused button, which is the menu's first: Resume.
         Tap(hunt, resume);
-        Assert.Equal(1f, hunt.Engine.Time.TimeScale);
         Assert.Same(hunt.Hud, hunt.Menus.TopStack);
+        hunt.World.RunSeconds(2.1);
+        Assert.Equal(1f, hunt.Engine.Time.TimeScale);
     }
 
     [Fact]

@@ -37,8 +37,9 @@ internal sealed class HuntWorld : IDisposable
     /// <summary>
     /// Opens a hunt of <paramref name="environment"/> and <paramref name="level"/> (zero-based) on top of
     /// progress that <paramref name="progress"/> may set, saved before the hunt loads it, and runs its first frame.
+    /// <paramref name="scene"/> may change the director's scene-set fields before the hunt starts.
     /// </summary>
-    public static HuntWorld Start(int environment = 1, int level = 0, bool withScreens = true, Action? progress = null)
+    public static HuntWorld Start(int environment = 1, int level = 0, bool withScreens = true, Action? progress = null, Action<GameMaster>? scene = null)
     {
         var hunt = new HuntWorld(new TestWorld());
         var engine = hunt.Engine;
@@ -48,9 +49,15 @@ internal sealed class HuntWorld : IDisposable
         progress?.Invoke();
         DataCentre.Save();
         DataCentre.EnvID = environment;
-        engine.Scenes.Catalog.Add(GameSetup.HuntSceneName(1), 1, e => hunt.BuildScene(e, withScreens));
-        engine.Scenes.Catalog.Add(GameSetup.HuntSceneName(2), 2, e => hunt.BuildScene(e, withScreens));
-        engine.Scenes.Catalog.Add(GameSetup.HuntSceneName(3), 3, e => hunt.BuildScene(e, withScreens));
+        for (var index = 1; index <= 3; index++)
+        {
+            engine.Scenes.Catalog.Add(GameSetup.HuntSceneName(index), index, e =>
+            {
+                hunt.BuildScene(e, withScreens);
+                scene?.Invoke(hunt.Director);
+            });
+        }
+
         engine.Scenes.LoadNow(GameSetup.HuntSceneName(Math.Clamp(environment, 1, 3)));
         hunt.World.RunFrames(1);
         return hunt;

@@ -45,6 +45,29 @@ public sealed class AudioSettingsTests
     }
 
     [Theory]
+    [InlineData(0.2f)]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void The_sound_bar_reaches_the_button_click_at_once(float value)
+    {
+        using var world = new TestWorld();
+        PreferenceFile.Bind(world.DataFolder, world.Engine.Log);
+        DataCentre.ResetToLaunchDefaults();
+        DataCentre.SOUND = StoredSound;
+        var menus = MenuCanvas.Ensure(world.Engine);
+        menus.ShowOnly(MenuCanvas.Menu<SettingsMenuController>(menus)!);
+        world.RunFrames(2);
+        var click = menus.SceneObject.GetComponent<AudioSource>()!;
+        Assert.Equal(StoredSound, click.Volume);
+
+        Assert.True(world.Engine.Ui.SetScrollValue("SoundScrollbar", value));
+        world.RunFrames(1);
+        Assert.True(world.Engine.Ui.Click("MoreGamesButton"));
+
+        Assert.Equal(value, click.Volume);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void The_music_switch_silences_the_menu_music_while_the_quarry_music_plays_on_at_the_music_volume(int musicKey)

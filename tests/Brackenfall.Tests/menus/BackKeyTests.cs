@@ -36,3 +36,4 @@ public sealed class BackKeyTests
         Assert.Equal((!goesBack, goesBack), (top.SceneObject.ActiveSelf, earlier.SceneObject.ActiveSelf));
     }
 }
+

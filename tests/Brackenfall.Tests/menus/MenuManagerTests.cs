@@ -31,6 +31,62 @@ public sealed class MenuManagerTests
     }
 
     [Fact]
+    public void A_one_off_delay_is_taken_by_the_next_switch_alone()
+    {
+        using var world = new TestWorld();
+        var stack = Stack.Build(world.Engine);
+        stack.Manager.SwitchMenuDelay = 2f;
+        stack.Manager.DelayNextSwitch(5f);
+
+        // Forward, back and forward again: only the first waits the long delay.
+        (IMenuController From, IMenuController To, Action Switch, double Seconds)[] steps =
+        [
+            (stack.Main, stack.Other, () => stack.Main.SwitchNextMenu(stack.Other), 5),
+            (stack.Other, stack.Main, stack.Other.SwitchPreviousMenu, 2),
+            (stack.Main, stack.Other, () => stack.Main.SwitchNextMenu(stack.Other), 2),
+        ];
+        foreach (var (from, to, go, seconds) in steps)
+        {
+            go();
+            world.RunSeconds(seconds - 0.05);
+            Assert.False(to.SceneObject.ActiveSelf, $"{to} came up before {seconds} s.");
+            world.RunSeconds(0.1);
+            Assert.True(to.SceneObject.ActiveSelf, $"{to} was not up after {seconds} s.");
+            Assert.False(from.SceneObject.ActiveSelf);
+        }
+
+        Assert.Equal(2f, stack.Manager.SwitchMenuDelay);
+    }
+
+    [Fact]
+    public void A_menu_left_before_its_switch_has_ended_does_not_come_up_afterwards()
+    {
+        using var world = new TestWorld();
+        var stack = Stack.Build(world.Engine);
+        stack.Main.SwitchNextMenu(stack.Other);
+        world.RunSeconds(0.5);
+        stack.Other.SwitchPreviousMenu();
+        world.RunSeconds(1.2);
+
+        Assert.Equal((true, false, false), (stack.Main.SceneObject.ActiveSelf, stack.Other.SceneObject.ActiveSelf, stack.Loading.SceneObject.ActiveSelf));
+        Assert.Same(stack.Main, stack.Manager.TopStack);
+    }
+
+    [Fact]
+    public void A_delay_set_anew_after_a_one_off_stays()
+    {
+        using var world = new TestWorld();
+        var stack = Stack.Build(world.Engine);
+        stack.Manager.DelayNextSwitch(5f);
+        stack.Manager.SwitchMenuDelay = 2f;
+
+        stack.Main.SwitchNextMenu(stack.Other);
+        world.RunSeconds(2.05);
+        Assert.True(stack.Other.SceneObject.ActiveSelf);
+        Assert.Equal(2f, stack.Manager.SwitchMenuDelay);
+    }
+
+    [Fact]
     public void A_switch_to_a_class_the_menu_does_not_list_changes_nothing()
     {
         using var world = new TestWorld();

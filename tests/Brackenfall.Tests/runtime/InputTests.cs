@@ -50,6 +50,9 @@ public sealed class InputTests
         { "space in a menu", w => w.Input.Press(Key.Space), "Submit", 1f },
         { "backspace", w => w.Input.Press(Key.Backspace), "Cancel", 1f },
         { "pad east in a menu", w => Pad(w, GamepadButton.East), "Cancel", 1f },
+        { "mouse back button", w => w.Input.PressMouse(MouseButton.Back), "Cancel", 1f },
+        { "escape in a menu", w => w.Input.Press(Key.Escape), "Close", 1f },
+        { "backspace is no close", w => w.Input.Press(Key.Backspace), "Close", 0f },
         { "d-pad left", w => Pad(w, GamepadButton.DpadLeft), "NavigateX", -1f },
         { "D in a menu", w => w.Input.Press(Key.D), "NavigateX", 1f },
         { "up arrow", w => w.Input.Press(Key.Up), "NavigateY", 1f },
@@ -80,15 +83,7 @@ public sealed class InputTests
         void Frame()
         {
             world.RunFrames(1);
-            seen.Add(string.Concat(
-                input.GetButton("Jump") ? "H" : "-",
-                input.GetButtonDown("Jump") ? "D" : "-",
-                input.GetButtonUp("Jump") ? "U" : "-",
-                input.GetKeyDown(Key.Space) ? "d" : "-",
-                input.GetKeyUp(Key.Space) ? "u" : "-",
-                input.GetMouseButtonDown(MouseButton.Left) ? "m" : "-",
-                input.GetMouseButtonUp(MouseButton.Left) ? "n" : "-",
-                input.GetGamepadButtonDown(GamepadButton.South) ? "p" : "-"));
+            seen.Add(JumpAndClick(input) + (input.GetGamepadButtonDown(GamepadButton.South) ? "p" : "-"));
         }
 
         world.Input.Press(Key.Space);
@@ -106,6 +101,35 @@ public sealed class InputTests
         // Columns: Jump held, down, up; space down, up; left mouse down, up; pad south down.
         // The pad keeps "Jump" held while space is let go, so that is no release of the button.
         Assert.Equal(["HD-d-m--", "H-------", "H---u-np", "--U-----", "--------"], seen);
+    }
+
+    [Fact]
+    public void A_tap_within_one_frame_reads_as_a_press_that_frame_and_a_release_the_next()
+    {
+        using var world = new TestWorld();
+        var input = world.Engine.Input;
+        var seen = new List<string>();
+        void Frame()
+        {
+            world.RunFrames(1);
+            seen.Add(JumpAndClick(input) + (input.GetMouseButton(MouseButton.Right) ? "r" : "-"));
+        }
+
+        world.Input.TapKey(Key.Space);
+        world.Input.ClickMouse(MouseButton.Left);
+        Frame();
+        Frame();
+        Frame();
+
+        // A tap while the button is held changes nothing: it was down before and stays down.
+        world.Input.PressMouse(MouseButton.Right);
+        Frame();
+        world.Input.ClickMouse(MouseButton.Right);
+        Frame();
+        world.Input.ReleaseMouse(MouseButton.Right);
+        Frame();
+
+        Assert.Equal(["HD-d-m--", "--U-u-n-", "--------", "-------r", "-------r", "--------"], seen);
     }
 
     [Fact]
@@ -264,6 +288,16 @@ public sealed class InputTests
         Assert.Equal(0f, input.GetGamepadAxis(GamepadAxis.RightTrigger));
         Assert.False(input.GetButton("Fire"));
     }
+
+    /// <summary>What "Jump", space and the left mouse button read this frame: held, down, up; down, up; down, up.</summary>
+    private static string JumpAndClick(GameInput input) => string.Concat(
+        input.GetButton("Jump") ? "H" : "-",
+        input.GetButtonDown("Jump") ? "D" : "-",
+        input.GetButtonUp("Jump") ? "U" : "-",
+        input.GetKeyDown(Key.Space) ? "d" : "-",
+        input.GetKeyUp(Key.Space) ? "u" : "-",
+        input.GetMouseButtonDown(MouseButton.Left) ? "m" : "-",
+        input.GetMouseButtonUp(MouseButton.Left) ? "n" : "-");
 
     private static void Pad(TestWorld world, GamepadAxis axis, float value)
     {

@@ -156,6 +156,27 @@ public sealed class UiTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Obstacle.None, 1)]
+    [InlineData(Obstacle.NotInteractable, 0)]
+    [InlineData(Obstacle.CoveredByPanel, 0)]
+    [InlineData(Obstacle.CursorCaptured, 0)]
+    public void A_click_pressed_and_released_within_one_frame_is_a_click(Obstacle obstacle, int expectedClicks)
+    {
+        var canvas = NewCanvas();
+        var play = NewButton("Play", canvas.SceneObject, Vector2.Zero, new(400f, 100f));
+        var clicks = 0;
+        play.OnClick.AddListener(() => clicks++);
+        Arrange(obstacle, canvas, play);
+        world.Input.MoveMouseTo(OverPlay);
+        world.RunFrames(1);
+
+        world.Input.ClickMouse(MouseButton.Left);
+        world.RunFrames(3);
+
+        Assert.Equal(expectedClicks, clicks);
+    }
+
+    [Theory]
     [InlineData(ClickTarget.Ready, true)]
     [InlineData(ClickTarget.InactiveTwinFirst, true)]
     [InlineData(ClickTarget.Missing, false)]
@@ -424,6 +445,27 @@ public sealed class UiTests : IDisposable
         Assert.Equal(x, text.Rect.X, 3);
         Assert.Equal(y, text.Rect.Y, 3);
         Assert.Equal(20f, text.Extra, 3);
+    }
+
+    [Theory]
+    [InlineData(1920, 1080, 22f, 1f, 22f)]
+    [InlineData(1280, 720, 28f, 1f, 18.667f)]
+    [InlineData(1024, 600, 22f, 1f, 13f)]
+    [InlineData(720, 1280, 22f, 1f, 13f)]
+    [InlineData(720, 1280, 64f, 1f, 24f)]
+    [InlineData(720, 1280, 10f, 1f, 10f)]
+    [InlineData(720, 1280, 22f, 0.5f, 6.5f)]
+    public void Text_is_never_drawn_too_small_to_read_for_the_window_but_keeps_its_proportions(int width, int height, float size, float rectScale, float pixels)
+    {
+        SetWindow(width, height);
+        var label = NewLabel("abcd", NewCanvas().SceneObject);
+        var rect = label.GetComponent<UiRect>()!;
+        rect.Place(Centre, Vector2.Zero, new(600f, 300f));
+        rect.Scale = rectScale;
+        label.GetComponent<Label>()!.FontSize = size;
+
+        var text = Assert.Single(Draw(), c => c.Kind == "text");
+        Assert.Equal(pixels, text.Extra, 3);
     }
 
     [Fact]

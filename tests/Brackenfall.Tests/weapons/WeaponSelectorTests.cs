@@ -1,4 +1,5 @@
 using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Diagnostics;
 using Brackenfall.Runtime.Input;
 using Brackenfall.Runtime.UI;
 
@@ -113,6 +114,38 @@ public sealed class WeaponSelectorTests : IDisposable
         selector.SetAmmo(9);
 
         Assert.Equal([0, 9, 35, 0], selector.reserveammo);
+    }
+
+    [Theory]
+    [InlineData(0, "", 4, 0, false)]
+    [InlineData(2, "3", 4, 2, false)]
+    [InlineData(3, "2", 4, 0, true)]
+    [InlineData(3, "12", 4, 1, true)]
+    [InlineData(2, "3", 1, 0, true)]
+    [InlineData(7, "", 4, 0, true)]
+    [InlineData(-1, "", 4, 0, true)]
+    public void The_hunt_starts_with_the_stored_rifle_or_an_owned_one_with_a_warning(int stored, string purchased, int inSet, int inHand, bool warned)
+    {
+        var settings = world.Engine.Settings;
+        settings.SetInt(PreferenceKeys.CurrentWeapon, stored);
+        foreach (var rifle in purchased)
+        {
+            settings.SetInt(PreferenceKeys.GunPurchased(rifle - '0'), 1);
+        }
+
+        world.Engine.Instantiate(new Template("Player", e =>
+        {
+            var player = e.CreateObject("Player");
+            selector = player.AddComponent<weaponselector>();
+            selector.weapons = [.. Enumerable.Range(0, inSet).Select(i => e.CreateObject("Weapon " + i, player.Transform))];
+            player.AddComponent<MyWeaponSettings>();
+            return player;
+        }));
+        world.RunSeconds(weaponselector.SwitchDelay + 0.05);
+
+        Assert.Equal(inHand, selector.currentWeapon);
+        Assert.Equal([.. Enumerable.Range(0, inSet).Select(i => i == inHand)], selector.weapons.Select(w => w.ActiveSelf));
+        Assert.Equal(warned, world.Log.Contains($"Player: weapon {stored} is not owned or not in the weapon set; weapon {inHand} is taken instead.", LogLevel.Warning));
     }
 
     private static bool[] ActiveOnly(int index) => [.. Enumerable.Range(0, 4).Select(i => i == index)];

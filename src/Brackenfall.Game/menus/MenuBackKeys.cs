@@ -1,0 +1,37 @@
+using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.UI;
+
+/// <summary>
+/// On the menu canvas: "Cancel" (Backspace, the mouse's back button, B) presses the Back or Close
+/// button of the menu on top, a pop-up's Close first; "Close" (Esc) presses only a pop-up's Close.
+/// Nothing is pressed while the loading screen is up.
+/// </summary>
+public sealed class MenuBackKeys : Component
+{
+    private readonly List<BackKeyTarget> targets = [];
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        var input = Engine.Input;
+        var back = input.GetButtonDown("Cancel");
+        if (!back && !input.GetButtonDown("Close"))
+        {
+            return;
+        }
+
+        var menus = GetComponent<MenuManager>();
+        if (menus?.TopStack is not { IsActiveAndEnabled: true } top || menus.LoadingScreen is { SceneObject.ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        targets.Clear();
+        top.SceneObject.GetComponentsInChildren(targets);
+        var target = targets.Find(static t => t.closesPopUp) ?? (back ? targets.Find(static t => !t.closesPopUp) : null);
+        if (target?.GetComponent<Button>() is { } button && !button.TryClick())
+        {
+            Engine.Log.Warning($"{target.SceneObject.Name} cannot be pressed now.");
+        }
+    }
+}
