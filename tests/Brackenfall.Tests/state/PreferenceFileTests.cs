@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Brackenfall.Runtime.Diagnostics;
+using Brackenfall.Runtime.Storage;
 
 namespace Brackenfall.Tests.State;
 
@@ -360,7 +361,7 @@ public sealed class PreferenceFileTests : IDisposable
         File.WriteAllText(FilePath, "Coins : 5 : System.Int32\n");
 
         // The place of the temporary file is taken, so the write fails before the old file is touched.
-        Directory.CreateDirectory(Path.Combine(folder, $".a.bin.{Environment.ProcessId}.tmp"));
+        Directory.CreateDirectory(AtomicFile.TemporaryPath(FilePath));
         PreferenceFile.SetInt("Coins", 6);
         PreferenceFile.Flush();
 
