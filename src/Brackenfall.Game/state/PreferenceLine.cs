@@ -90,7 +90,8 @@ internal static class PreferenceLine
                 whole = false;
             }
 
-            var key = Unescape(fields[0]);
+            // A bare mark before a key is left from files run together; the game codes its own marks.
+            var key = Unescape(fields[0].TrimStart('\uFEFF'));
             var value = ParseValue(key, Unescape(fields[1]), fields[2], log);
             if (value is null)
             {
