@@ -301,11 +301,8 @@ internal static class PreferenceLine
         _ => (string)value,
     };
 
-    // Floats compare by their bits, so 0 and -0 are two values and a NaN equals itself.
-    private static bool SameValue(object a, object b) =>
-        a is float f && b is float g
-            ? BitConverter.SingleToInt32Bits(f) == BitConverter.SingleToInt32Bits(g)
-            : a.GetType() == b.GetType() && a.Equals(b);
+    // The same kind and an equal value; for floats 0 equals -0 and a NaN equals a NaN, as the game sees them alike.
+    private static bool SameValue(object a, object b) => a.GetType() == b.GetType() && a.Equals(b);
 
     private static bool NeedsCode(string text, int i)
     {
