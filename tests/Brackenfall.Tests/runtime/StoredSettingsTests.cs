@@ -13,7 +13,18 @@ public sealed class StoredSettingsTests : IDisposable
 
     private IEnumerable<string> Problems => sink.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            foreach (var file in Directory.GetFiles(folder).Where(f => new FileInfo(f).LinkTarget is null))
+            {
+                File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
 
     [Fact]
     public void Values_survive_a_save_and_a_new_instance()
@@ -192,6 +203,90 @@ public sealed class StoredSettingsTests : IDisposable
 
         Assert.Single(Problems);
         Assert.Equal(5, settings.GetInt("a"));
+    }
+
+    [UnixUserFact]
+    public void A_file_without_read_permission_is_moved_aside_and_never_written_over()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        File.WriteAllText(FilePath, "{\"Gun2Bullet\": 5}");
+        File.SetUnixFileMode(FilePath, UnixFileMode.None);
+
+        var kept = AssertMovedAsideAndNotWrittenOver();
+
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead);
+        Assert.Equal("{\"Gun2Bullet\": 5}", File.ReadAllText(kept));
+    }
+
+    [LinuxFact]
+    public void A_file_whose_reads_fail_is_moved_aside_and_never_written_over()
+    {
+        // Reading a process's memory at offset 0 fails for every user, root included.
+        File.CreateSymbolicLink(FilePath, "/proc/self/mem");
+
+        var kept = AssertMovedAsideAndNotWrittenOver();
+
+        Assert.Equal("/proc/self/mem", new FileInfo(kept).LinkTarget);
+    }
+
+    [Fact]
+    public void A_corrupt_file_is_not_written_over_until_a_copy_of_it_is_kept()
+    {
+        File.WriteAllText(FilePath, "{\"Gun2Bullet\": 5,");
+        var blockers = Enumerable.Range(1, FileKeeper.MaxKept)
+            .Select(n => Directory.CreateDirectory(n == 1 ? FilePath + ".unreadable" : $"{FilePath}.unreadable.{n}").FullName)
+            .ToArray();
+
+        var settings = Open();
+        settings.SetInt("Gun2Bullet", 0);
+        settings.Save();
+        settings.SetInt("Gun2Bullet", 1);
+        settings.Save();
+
+        Assert.Equal("{\"Gun2Bullet\": 5,", File.ReadAllText(FilePath));
+        Assert.Single(Problems, m => m.StartsWith("Not saving over", StringComparison.Ordinal));
+
+        Directory.Delete(blockers[^1]);
+        settings.Save();
+        Assert.Equal("{\"Gun2Bullet\": 5,", File.ReadAllText(blockers[^1]));
+        Assert.Equal(1, Open().GetInt("Gun2Bullet"));
+    }
+
+    [Fact]
+    public void Temporary_files_of_interrupted_writes_are_removed_when_the_store_opens()
+    {
+        string[] leftovers = [".settings.json.tmp", ".settings.json.311.tmp"];
+        string[] others = [".a.bin.tmp", ".settings.json.old.tmp", "settings.json.tmp"];
+        foreach (var name in leftovers.Concat(others))
+        {
+            File.WriteAllText(Path.Combine(folder, name), "{");
+        }
+
+        var settings = Open();
+        settings.SetInt("Music", 1);
+        settings.Save();
+
+        Assert.Equal(others.Append("settings.json").Order(StringComparer.Ordinal), Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.True(sink.Contains("Removed 2 temporary file(s)", LogLevel.Info));
+    }
+
+    // The file found at opening cannot be read; returns where it was kept.
+    private string AssertMovedAsideAndNotWrittenOver()
+    {
+        var settings = Open();
+        Assert.False(settings.HasKey("Gun2Bullet"));
+        var kept = FilePath + StoredSettings.UnreadableSuffix;
+        Assert.Single(Problems, m => m.Contains("moved to " + kept, StringComparison.Ordinal));
+
+        settings.SetInt("Gun2Bullet", 1);
+        settings.Save();
+        Assert.Equal(1, Open().GetInt("Gun2Bullet"));
+        Assert.Equal([FilePath, kept], Directory.GetFileSystemEntries(folder).Order());
+        return kept;
     }
 
     private StoredSettings Open() => new(FilePath, new EngineLog(sink));

@@ -234,15 +234,4 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     }
 
     private void Rebind() => PreferenceFile.Bind(folder, new EngineLog(sink));
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute()
-        {
-            if (!OperatingSystem.IsLinux())
-            {
-                Skip = "Needs Linux's /proc.";
-            }
-        }
-    }
 }
