@@ -13,18 +13,7 @@ public sealed class StoredSettingsTests : IDisposable
 
     private IEnumerable<string> Problems => sink.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
 
-    public void Dispose()
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            foreach (var file in Directory.GetFiles(folder).Where(f => new FileInfo(f).LinkTarget is null))
-            {
-                File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            }
-        }
-
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => TestFolders.Delete(folder);
 
     [Fact]
     public void Values_survive_a_save_and_a_new_instance()

@@ -19,18 +19,7 @@ public sealed class PreferenceFileSafetyTests : IDisposable
 
     private IEnumerable<string> Problems => sink.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
 
-    public void Dispose()
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            foreach (var file in Directory.GetFiles(folder).Where(f => new FileInfo(f).LinkTarget is null))
-            {
-                File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            }
-        }
-
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => TestFolders.Delete(folder);
 
     [UnixUserFact]
     public void A_file_without_read_permission_is_moved_aside_and_never_saved_over()

@@ -24,15 +24,7 @@ public sealed class PreferenceFileTests : IDisposable
 
     private IEnumerable<string> Problems => sink.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
 
-    public void Dispose()
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => TestFolders.Delete(folder);
 
     public static TheoryData<string, string, object> Records => new()
     {
