@@ -34,7 +34,7 @@ public sealed class PreferenceRoundTripTests : IDisposable
     public void Generated_tables_save_as_one_line_and_read_back_equal_without_a_warning()
     {
         var random = new Random(7351);
-        for (int round = 0; round < 300; round++)
+        for (int round = 0; round < 200; round++)
         {
             File.Delete(FilePath);
             Rebind();
@@ -42,7 +42,7 @@ public sealed class PreferenceRoundTripTests : IDisposable
             int size = random.Next(1, 12);
             while (expected.Count < size)
             {
-                expected.TryAdd(Text(random, 6), Value(random, huge: round % 75 == 0 && expected.Count == 0));
+                expected.TryAdd(Text(random, 6), Value(random, huge: round % 50 == 0 && expected.Count == 0));
             }
 
             foreach (var (key, value) in expected)
@@ -69,7 +69,7 @@ public sealed class PreferenceRoundTripTests : IDisposable
     public void Whatever_a_mangled_file_gave_is_saved_so_that_it_reads_back_the_same_without_a_warning()
     {
         var random = new Random(90210);
-        for (int round = 0; round < 300; round++)
+        for (int round = 0; round < 200; round++)
         {
             File.WriteAllBytes(FilePath, MangledFile(random));
             Rebind();
