@@ -40,7 +40,9 @@ public sealed class FileKeeper
         try
         {
             var kept = Keep(pendingSuffix, pendingMove);
-            log.Warning($"{pendingProblem}; it is now kept at {kept}, so saving goes on.");
+            log.Warning(kept is null
+                ? $"{pendingProblem}; the file has gone since, so saving goes on."
+                : $"{pendingProblem}; it is now kept at {kept}, so saving goes on.");
             pendingSuffix = null;
             return true;
         }
@@ -70,8 +72,8 @@ public sealed class FileKeeper
         try
         {
             var kept = Keep(suffix, move);
-            log.Warning(move
-                ? $"{problem}; it was moved to {kept}, where no save replaces it."
+            log.Warning(kept is null ? $"{problem}; the file has gone since."
+                : move ? $"{problem}; it was moved to {kept}, where no save replaces it."
                 : $"{problem}; a copy of it is kept at {kept}.");
         }
         catch (Exception e) when (IsFileFailure(e))
@@ -84,15 +86,20 @@ public sealed class FileKeeper
         }
     }
 
-    private string Keep(string suffix, bool move)
+    // Where the file is kept now, or null when it is gone and there is nothing left to keep.
+    private string? Keep(string suffix, bool move)
     {
-        var bytes = move ? null : File.ReadAllBytes(path);
+        if (!File.Exists(path))
+        {
+            return null;
+        }
+
         for (int number = 1; number <= MaxKept; number++)
         {
             var kept = number == 1 ? path + suffix : $"{path}{suffix}.{number}";
             if (File.Exists(kept) || Directory.Exists(kept))
             {
-                if (bytes is not null && HoldsExactly(kept, bytes))
+                if (!move && SameContent(kept, path))
                 {
                     return kept;
                 }
@@ -115,12 +122,30 @@ public sealed class FileKeeper
         throw new IOException($"{MaxKept} kept files are there already");
     }
 
-    // A kept file that cannot be read is simply not the same one.
-    private static bool HoldsExactly(string file, byte[] bytes)
+    // Compared a piece at a time, as a file too big to read has to be kept as well. One that cannot be read is not the same.
+    private static bool SameContent(string kept, string original)
     {
         try
         {
-            return File.Exists(file) && new FileInfo(file).Length == bytes.Length && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes);
+            using var a = new FileStream(kept, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            using var b = new FileStream(original, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (a.Length != b.Length)
+            {
+                return false;
+            }
+
+            var left = new byte[64 * 1024];
+            var right = new byte[left.Length];
+            int read;
+            while ((read = a.ReadAtLeast(left, left.Length, throwOnEndOfStream: false)) > 0)
+            {
+                if (b.ReadAtLeast(right.AsSpan(0, read), read, throwOnEndOfStream: false) != read || !left.AsSpan(0, read).SequenceEqual(right.AsSpan(0, read)))
+                {
+                    return false;
+                }
+            }
+
+            return true;
         }
         catch (Exception e) when (IsFileFailure(e))
         {

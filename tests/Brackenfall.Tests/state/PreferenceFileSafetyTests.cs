@@ -85,19 +85,24 @@ public sealed class PreferenceFileSafetyTests : IDisposable
     }
 
     [Fact]
-    public void A_damaged_file_read_at_every_start_is_kept_once()
+    public void A_damaged_file_read_at_every_start_is_kept_once_and_another_one_beside_it()
     {
-        var content = Encoding.UTF8.GetBytes("Coins : 5000 : System.Int32 ; Coins : 50 : System.Int32\n");
-        File.WriteAllBytes(FilePath, content);
+        // Longer than one piece of the comparison, and told apart from the next only by its last byte.
+        var filler = new string('f', 200_000);
+        var first = Encoding.UTF8.GetBytes($"Coins : 5000 : System.Int32 ; Coins : 50 : System.Int32 ; Note : {filler}1 : System.String\n");
+        var second = Encoding.UTF8.GetBytes($"Coins : 5000 : System.Int32 ; Coins : 50 : System.Int32 ; Note : {filler}2 : System.String\n");
 
-        for (int start = 0; start < 3; start++)
+        foreach (var content in new[] { first, first, first, second, second })
         {
+            File.WriteAllBytes(FilePath, content);
             Rebind();
             PreferenceFile.GetInt("Coins", 1000);
         }
 
-        Assert.Equal([FilePath, FilePath + PreferenceFile.DamagedSuffix], Directory.GetFiles(folder).Order());
-        Assert.Equal(content, File.ReadAllBytes(FilePath + PreferenceFile.DamagedSuffix));
+        var kept = FilePath + PreferenceFile.DamagedSuffix;
+        Assert.Equal([FilePath, kept, kept + ".2"], Directory.GetFiles(folder).Order());
+        Assert.Equal(first, File.ReadAllBytes(kept));
+        Assert.Equal(second, File.ReadAllBytes(kept + ".2"));
     }
 
     public static TheoryData<string, object, object, bool> Repeats => new()
