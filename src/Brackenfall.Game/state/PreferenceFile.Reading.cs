@@ -24,7 +24,7 @@ public static partial class PreferenceFile
         catch (Exception e) when (IsFileFailure(e))
         {
             // What cannot be read cannot be copied either, so the file itself goes where no save reaches it.
-            Keeper().KeepByMoving(UnreadableSuffix, $"Could not read the preference file ({e.Message}), starting empty: {path}");
+            Keeper().KeepByMoving(UnreadableSuffix, $"Could not read the preference file {path} ({e.Message}); starting empty");
             return;
         }
 
