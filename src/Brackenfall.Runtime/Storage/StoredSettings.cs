@@ -237,15 +237,7 @@ public sealed class StoredSettings
             int skipped = 0;
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var number))
-                {
-                    values[property.Name] = number;
-                }
-                else if (property.Value.ValueKind == JsonValueKind.String)
-                {
-                    values[property.Name] = property.Value.GetString() ?? string.Empty;
-                }
-                else
+                if (!TryAdd(property))
                 {
                     skipped++;
                 }
@@ -254,13 +246,37 @@ public sealed class StoredSettings
             // Keep the good settings, but keep a copy of the file too, since the next write drops the rest.
             if (skipped > 0)
             {
-                SetAside($"{skipped} setting(s) are neither an integer nor a text and were skipped", keepValues: true);
+                SetAside($"{skipped} setting(s) are not an integer or a whole text and were skipped", keepValues: true);
             }
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             SetAside(e.Message);
         }
+    }
+
+    // False for anything but an integer or a text; a text or key escaped as half a character cannot be read either.
+    private bool TryAdd(JsonProperty property)
+    {
+        try
+        {
+            if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var number))
+            {
+                values[property.Name] = number;
+                return true;
+            }
+
+            if (property.Value.ValueKind == JsonValueKind.String)
+            {
+                values[property.Name] = property.Value.GetString() ?? string.Empty;
+                return true;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        return false;
     }
 
     private void SetAside(string reason, bool keepValues = false)

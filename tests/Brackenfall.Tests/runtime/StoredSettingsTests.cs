@@ -165,15 +165,16 @@ public sealed class StoredSettingsTests : IDisposable
     [Fact]
     public void Entries_of_an_unknown_kind_are_skipped_and_the_rest_is_kept()
     {
-        const string content = "{\"Music\": 1, \"Volume\": 0.5, \"Big\": 5000000000, \"Flag\": true, \"Restart\": \"Hunt\"}";
+        const string content = "{\"Music\": 1, \"Volume\": 0.5, \"Big\": 5000000000, \"Flag\": true, \"Restart\": \"Hunt\", "
+            + "\"Half\": \"a\\ud800\", \"k\\udc00\": 2}";
         File.WriteAllText(FilePath, content);
 
         var settings = Open();
 
         Assert.Equal(1, settings.GetInt("Music"));
         Assert.Equal("Hunt", settings.GetString("Restart"));
-        Assert.False(settings.HasKey("Volume") || settings.HasKey("Big") || settings.HasKey("Flag"));
-        Assert.Contains(Problems, m => m.Contains("3 setting(s)", StringComparison.Ordinal));
+        Assert.False(settings.HasKey("Volume") || settings.HasKey("Big") || settings.HasKey("Flag") || settings.HasKey("Half"));
+        Assert.Contains(Problems, m => m.Contains("5 setting(s)", StringComparison.Ordinal));
         Assert.Equal(content, File.ReadAllText(FilePath + ".unreadable"));
     }
 
