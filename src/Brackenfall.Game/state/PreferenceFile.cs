@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Brackenfall.Runtime.Diagnostics;
 using Brackenfall.Runtime.Storage;
 
@@ -8,39 +6,32 @@ using Brackenfall.Runtime.Storage;
 /// "a.bin" in the data folder. Read once at first use; written whole by <see cref="Flush"/>.
 /// </summary>
 /// <remarks>
-/// Line format: records joined by " ; ", each record "key : value : kind" with ":" and ";" in the key
-/// and the value escaped as "\:" and "\;". Nothing here throws: every fault in the file or on the disk
-/// is logged and the game goes on with what could be read, in memory if it must.
+/// The line's format is <see cref="PreferenceLine"/>'s. Nothing here throws: every fault in the file or on the
+/// disk is logged and the game goes on with what could be read, in memory if it must. A file that was not read
+/// in full is kept beside it before anything replaces it (<see cref="FileKeeper"/>).
 /// </remarks>
-public static class PreferenceFile
+public static partial class PreferenceFile
 {
     /// <summary>The file's name inside the data folder.</summary>
     public const string FileName = "a.bin";
 
-    /// <summary>Appended to the file's name for the copy of a file that could not be read as text.</summary>
+    /// <summary>Appended to the file's name for the file, or a copy of it, that could not be read at all.</summary>
     public const string UnreadableSuffix = ".unreadable";
 
-    /// <summary>At most this many bytes of the first line are read; a longer line is cut.</summary>
-    public const int MaxLineBytes = 1024 * 1024;
+    /// <summary>Appended to the file's name for a copy of a file that was read only in part.</summary>
+    public const string DamagedSuffix = ".damaged";
 
-    private const string RecordSeparator = " ; ";
-    private const string FieldSeparator = " : ";
-    private const string IntKind = "System.Int32";
-    private const string FloatKind = "System.Single";
-    private const string BoolKind = "System.Boolean";
-    private const string StringKind = "System.String";
-
-    // Longer record texts are shortened in warnings, so a cut megabyte line does not flood the log.
-    private const int LoggedTextLimit = 120;
-
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    /// <summary>At most this many bytes of the first line are read, and no longer line is ever written.</summary>
+    public const int MaxLineBytes = 8 * 1024 * 1024;
 
     // Values are boxed int, float, bool or string; the box's type is the kind written to the file.
     private static Dictionary<string, object>? table;
     private static bool changed;
     private static bool writeFailureLogged;
+    private static bool leftOutLogged;
     private static string? folder;
     private static EngineLog? log;
+    private static FileKeeper? keeper;
 
     /// <summary>
     /// Points the store at <paramref name="dataFolder"/> and <paramref name="engineLog"/> and forgets the table,
@@ -54,6 +45,8 @@ public static class PreferenceFile
         table = null;
         changed = false;
         writeFailureLogged = false;
+        leftOutLogged = false;
+        keeper = null;
     }
 
     /// <summary>Stores an integer under <paramref name="key"/>, replacing any earlier value and kind.</summary>
@@ -69,22 +62,22 @@ public static class PreferenceFile
     public static void SetString(string key, string value) => Set(key, value ?? string.Empty);
 
     /// <summary>The integer under <paramref name="key"/>; when absent, <paramref name="fallback"/>, which is then stored.</summary>
-    public static int GetInt(string key, int fallback) => Get(key, fallback, IntKind);
+    public static int GetInt(string key, int fallback) => Get(key, fallback, PreferenceLine.IntKind);
 
     /// <summary>The float under <paramref name="key"/>; when absent, <paramref name="fallback"/>, which is then stored.</summary>
-    public static float GetFloat(string key, float fallback) => Get(key, fallback, FloatKind);
+    public static float GetFloat(string key, float fallback) => Get(key, fallback, PreferenceLine.FloatKind);
 
     /// <summary>The boolean under <paramref name="key"/>; when absent, <paramref name="fallback"/>, which is then stored.</summary>
-    public static bool GetBool(string key, bool fallback) => Get(key, fallback, BoolKind);
+    public static bool GetBool(string key, bool fallback) => Get(key, fallback, PreferenceLine.BoolKind);
 
     /// <summary>The text under <paramref name="key"/>; when absent, <paramref name="fallback"/>, which is then stored.</summary>
-    public static string GetString(string key, string fallback) => Get(key, fallback ?? string.Empty, StringKind);
+    public static string GetString(string key, string fallback) => Get(key, fallback ?? string.Empty, PreferenceLine.StringKind);
 
     /// <summary>Writes the whole table to the file, if anything was ever stored since it was read.</summary>
     public static void Flush()
     {
         var entries = Table();
-        if (!changed)
+        if (!changed || !Keeper().MayReplace())
         {
             return;
         }
@@ -93,7 +86,7 @@ public static class PreferenceFile
         try
         {
             Directory.CreateDirectory(Folder());
-            AtomicFile.WriteAllText(path, BuildLine(entries) + "\n");
+            AtomicFile.WriteAllText(path, Line(entries) + "\n");
             writeFailureLogged = false;
         }
         catch (Exception e) when (IsFileFailure(e))
@@ -138,7 +131,7 @@ public static class PreferenceFile
             }
 
             // The caller's fallback is its current value, and its next set rewrites the key with the right kind.
-            Log().Warning($"Preference \"{key}\" is stored as {KindOf(stored)}, not {kind}; using the fallback.");
+            Log().Warning($"Preference \"{PreferenceLine.Shorten(key)}\" is stored as {PreferenceLine.KindOf(stored)}, not {kind}; using the fallback.");
             return fallback;
         }
 
@@ -159,262 +152,29 @@ public static class PreferenceFile
         return table;
     }
 
-    private static string Folder() => folder ??= DataFolder.Resolve();
-
-    private static EngineLog Log() => log ??= new EngineLog(new ConsoleLogSink());
-
-    private static string FilePath() => Path.Combine(Folder(), FileName);
-
-    private static void Load(Dictionary<string, object> into)
+    private static string Line(Dictionary<string, object> entries)
     {
-        var path = FilePath();
-        if (!File.Exists(path))
+        var leftOut = new List<string>();
+        var line = PreferenceLine.Build(entries, MaxLineBytes, leftOut);
+
+        // The records stay in memory; once per session is enough to say they are not on disk.
+        if (leftOut.Count > 0 && !leftOutLogged)
         {
-            return;
-        }
-
-        string? line;
-        try
-        {
-            line = ReadFirstLine(path);
-        }
-        catch (Exception e) when (IsFileFailure(e))
-        {
-            Log().Warning($"Could not read the preference file ({e.Message}), starting empty: {path}");
-            return;
-        }
-
-        if (line is null)
-        {
-            return;
-        }
-
-        Log().Info(line);
-        Parse(line, into);
-    }
-
-    // Null when there is nothing to parse; the reason has been logged.
-    private static string? ReadFirstLine(string path)
-    {
-        byte[] bytes;
-        int count = 0;
-        bool lineEnded = false;
-        bool cut = false;
-        using (var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite))
-        {
-            bytes = new byte[(int)Math.Clamp(stream.Length, 1, MaxLineBytes)];
-            while (count < MaxLineBytes)
-            {
-                if (count == bytes.Length)
-                {
-                    Array.Resize(ref bytes, Math.Min(MaxLineBytes, bytes.Length * 2));
-                }
-
-                int read = stream.Read(bytes, count, bytes.Length - count);
-                if (read == 0)
-                {
-                    lineEnded = true;
-                    break;
-                }
-
-                int end = bytes.AsSpan(count, read).IndexOfAny((byte)'\n', (byte)'\r');
-                if (end >= 0)
-                {
-                    count += end;
-                    lineEnded = true;
-                    break;
-                }
-
-                count += read;
-            }
-
-            if (!lineEnded)
-            {
-                int next = stream.ReadByte();
-                cut = next is not (-1 or '\n' or '\r');
-            }
-
-            if (count == 0 && stream.Length == 0)
-            {
-                Log().Warning("The preference file is empty, starting with no values: " + path);
-                return null;
-            }
-        }
-
-        var text = bytes.AsSpan(0, count);
-        if (text.StartsWith("\uFEFF"u8))
-        {
-            text = text[3..];
-        }
-
-        string? line = text.Contains((byte)0) ? null : Decode(text, complete: !cut);
-        if (line is null)
-        {
-            CopyAside(path);
-            return null;
-        }
-
-        if (cut)
-        {
-            Log().Warning($"The preference file's line is longer than {MaxLineBytes} bytes; reading only that much: {path}");
+            leftOutLogged = true;
+            Log().Warning($"The preference line would be longer than {MaxLineBytes} bytes; {leftOut.Count} record(s) are not saved: "
+                + string.Join(", ", leftOut.Take(5).Select(k => $"\"{PreferenceLine.Shorten(k)}\"")));
         }
 
         return line;
     }
 
-    // Null when the bytes are not UTF-8. An incomplete character at the end of a cut line is dropped.
-    private static string? Decode(ReadOnlySpan<byte> bytes, bool complete)
-    {
-        try
-        {
-            var decoder = StrictUtf8.GetDecoder();
-            var chars = new char[StrictUtf8.GetMaxCharCount(bytes.Length)];
-            int length = decoder.GetChars(bytes, chars, flush: complete);
-            return new string(chars, 0, length);
-        }
-        catch (DecoderFallbackException)
-        {
-            return null;
-        }
-    }
+    private static string Folder() => folder ??= DataFolder.Resolve();
 
-    // The next flush replaces the file, so a copy keeps whatever it held for someone to look at.
-    private static void CopyAside(string path)
-    {
-        var aside = path + UnreadableSuffix;
-        try
-        {
-            File.Copy(path, aside, overwrite: true);
-            Log().Warning($"The preference file is not text and is ignored; it was copied to {aside}");
-        }
-        catch (Exception e) when (IsFileFailure(e))
-        {
-            Log().Warning($"The preference file is not text and is ignored; copying it to {aside} failed: {e.Message}");
-        }
-    }
+    private static EngineLog Log() => log ??= new EngineLog(new ConsoleLogSink());
 
-    private static void Parse(string line, Dictionary<string, object> into)
-    {
-        if (line.Length == 0)
-        {
-            return;
-        }
+    private static FileKeeper Keeper() => keeper ??= new FileKeeper(FilePath(), Log());
 
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        var ambiguous = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var piece in line.Split(RecordSeparator))
-        {
-            var fields = piece.Split(FieldSeparator);
-            if (fields.Length < 3)
-            {
-                Log().Warning($"Preference record with {fields.Length} field(s) instead of 3 skipped: \"{Shorten(piece)}\"");
-                continue;
-            }
-
-            if (fields.Length > 3)
-            {
-                Log().Warning($"Preference record has {fields.Length} fields instead of 3; using the first three: \"{Shorten(piece)}\"");
-            }
-
-            var key = Unescape(fields[0]);
-
-            // Two records for one key cannot both be right, and the file cannot tell which is.
-            if (!seen.Add(key))
-            {
-                if (ambiguous.Add(key))
-                {
-                    Log().Warning($"Preference \"{Shorten(key)}\" occurs more than once in the file; none of its records is used.");
-                }
-
-                into.Remove(key);
-                continue;
-            }
-
-            var kind = fields[2];
-            var text = Unescape(fields[1]);
-            object? value = kind switch
-            {
-                IntKind => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? i : null,
-                FloatKind => ParseFloat(text),
-                BoolKind => ParseBool(text),
-                StringKind => text,
-                _ => Unsupported(kind),
-            };
-
-            if (value is null)
-            {
-                if (kind is IntKind or FloatKind or BoolKind)
-                {
-                    Log().Warning($"Preference \"{Shorten(key)}\" has the value \"{Shorten(text)}\", which is not a {kind}; skipped.");
-                }
-
-                continue;
-            }
-
-            into[key] = value;
-        }
-    }
-
-    private static object? Unsupported(string kind)
-    {
-        Log().Error("Unsupported type: " + kind);
-        return null;
-    }
-
-    // Files are written culture-invariant; older ones may hold the device culture's decimal comma.
-    private static float? ParseFloat(string text) =>
-        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var f)
-        || float.TryParse(text, NumberStyles.Float, CultureInfo.CurrentCulture, out f)
-            ? f
-            : null;
-
-    private static bool? ParseBool(string text) =>
-        string.Equals(text, "True", StringComparison.OrdinalIgnoreCase) ? true
-        : string.Equals(text, "False", StringComparison.OrdinalIgnoreCase) ? false
-        : null;
-
-    private static string BuildLine(Dictionary<string, object> entries)
-    {
-        var line = new StringBuilder();
-        foreach (var (key, value) in entries)
-        {
-            if (line.Length > 0)
-            {
-                line.Append(RecordSeparator);
-            }
-
-            line.Append(Escape(key)).Append(FieldSeparator)
-                .Append(Escape(TextOf(value))).Append(FieldSeparator)
-                .Append(KindOf(value));
-        }
-
-        return line.ToString();
-    }
-
-    private static string TextOf(object value) => value switch
-    {
-        int i => i.ToString(CultureInfo.InvariantCulture),
-        float f => f.ToString(CultureInfo.InvariantCulture),
-        bool b => b ? "True" : "False",
-        _ => (string)value,
-    };
-
-    private static string KindOf(object value) => value switch
-    {
-        int => IntKind,
-        float => FloatKind,
-        bool => BoolKind,
-        _ => StringKind,
-    };
-
-    private static string Escape(string text) =>
-        text.Replace(":", "\\:", StringComparison.Ordinal).Replace(";", "\\;", StringComparison.Ordinal);
-
-    private static string Unescape(string text) =>
-        text.Replace("\\:", ":", StringComparison.Ordinal).Replace("\\;", ";", StringComparison.Ordinal);
-
-    private static string Shorten(string text) =>
-        text.Length <= LoggedTextLimit ? text : string.Concat(text.AsSpan(0, LoggedTextLimit), "...");
+    private static string FilePath() => Path.Combine(Folder(), FileName);
 
     private static bool IsFileFailure(Exception e) =>
         e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException

@@ -10,8 +10,9 @@ namespace Brackenfall.Runtime.Storage;
 /// (one object, numbers for integers, strings for texts) that the engine writes now and then on its own.
 /// </summary>
 /// <remarks>
-/// Nothing here throws. A file that cannot be read is copied aside to "&lt;name&gt;.unreadable" and the store
-/// starts empty; when the file cannot be written the store logs it once and carries on in memory.
+/// Nothing here throws. A file that cannot be read in full is kept aside as "&lt;name&gt;.unreadable" (copied, or
+/// moved when it cannot be read at all) and the store starts with what it could read; until the file is kept
+/// it is never written over. When the file cannot be written the store logs it once and carries on in memory.
 /// </remarks>
 public sealed class StoredSettings
 {
@@ -26,6 +27,7 @@ public sealed class StoredSettings
 
     private readonly string path;
     private readonly EngineLog log;
+    private readonly FileKeeper keeper;
 
     // Values are boxed int or string.
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
@@ -39,6 +41,8 @@ public sealed class StoredSettings
     {
         path = Path.GetFullPath(filePath);
         this.log = log;
+        keeper = new FileKeeper(path, log);
+        AtomicFile.RemoveLeftovers(path, log);
         Read();
     }
 
@@ -81,7 +85,7 @@ public sealed class StoredSettings
     /// <summary>Writes the file now if anything changed since it was last written; the engine calls it on quit.</summary>
     public void Save()
     {
-        if (!changed)
+        if (!changed || !keeper.MayReplace())
         {
             return;
         }
@@ -210,7 +214,8 @@ public sealed class StoredSettings
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            SetAside(e.Message);
+            // Unreadable bytes cannot be copied either, so the file itself goes where no save reaches it.
+            keeper.KeepByMoving(UnreadableSuffix, $"The settings file could not be read ({e.Message}); starting empty");
             return;
         }
 
@@ -232,15 +237,7 @@ public sealed class StoredSettings
             int skipped = 0;
             foreach (var property in document.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var number))
-                {
-                    values[property.Name] = number;
-                }
-                else if (property.Value.ValueKind == JsonValueKind.String)
-                {
-                    values[property.Name] = property.Value.GetString() ?? string.Empty;
-                }
-                else
+                if (!TryAdd(property))
                 {
                     skipped++;
                 }
@@ -249,13 +246,37 @@ public sealed class StoredSettings
             // Keep the good settings, but keep a copy of the file too, since the next write drops the rest.
             if (skipped > 0)
             {
-                SetAside($"{skipped} setting(s) are neither an integer nor a text and were skipped", keepValues: true);
+                SetAside($"{skipped} setting(s) are not an integer or a whole text and were skipped", keepValues: true);
             }
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             SetAside(e.Message);
         }
+    }
+
+    // False for anything but an integer or a text; a text or key escaped as half a character cannot be read either.
+    private bool TryAdd(JsonProperty property)
+    {
+        try
+        {
+            if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out var number))
+            {
+                values[property.Name] = number;
+                return true;
+            }
+
+            if (property.Value.ValueKind == JsonValueKind.String)
+            {
+                values[property.Name] = property.Value.GetString() ?? string.Empty;
+                return true;
+            }
+        }
+        catch (InvalidOperationException)
+        {
+        }
+
+        return false;
     }
 
     private void SetAside(string reason, bool keepValues = false)
@@ -265,16 +286,8 @@ public sealed class StoredSettings
             values.Clear();
         }
 
-        var aside = path + UnreadableSuffix;
         var outcome = keepValues ? "keeping the rest" : "starting empty";
-        try
-        {
-            File.Copy(path, aside, overwrite: true);
-            log.Warning($"The settings file could not be read in full ({reason}); {outcome}. It was copied to {aside}");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            log.Warning($"The settings file could not be read in full ({reason}); {outcome}. Copying it to {aside} failed: {e.Message}");
-        }
+        keeper.KeepCopy(UnreadableSuffix, $"The settings file could not be read in full ({reason}); {outcome}");
     }
+
 }

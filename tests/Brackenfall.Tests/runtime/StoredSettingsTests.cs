@@ -13,7 +13,7 @@ public sealed class StoredSettingsTests : IDisposable
 
     private IEnumerable<string> Problems => sink.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 
     [Fact]
     public void Values_survive_a_save_and_a_new_instance()
@@ -165,15 +165,16 @@ public sealed class StoredSettingsTests : IDisposable
     [Fact]
     public void Entries_of_an_unknown_kind_are_skipped_and_the_rest_is_kept()
     {
-        const string content = "{\"Music\": 1, \"Volume\": 0.5, \"Big\": 5000000000, \"Flag\": true, \"Restart\": \"Hunt\"}";
+        const string content = "{\"Music\": 1, \"Volume\": 0.5, \"Big\": 5000000000, \"Flag\": true, \"Restart\": \"Hunt\", "
+            + "\"Half\": \"a\\ud800\", \"k\\udc00\": 2}";
         File.WriteAllText(FilePath, content);
 
         var settings = Open();
 
         Assert.Equal(1, settings.GetInt("Music"));
         Assert.Equal("Hunt", settings.GetString("Restart"));
-        Assert.False(settings.HasKey("Volume") || settings.HasKey("Big") || settings.HasKey("Flag"));
-        Assert.Contains(Problems, m => m.Contains("3 setting(s)", StringComparison.Ordinal));
+        Assert.False(settings.HasKey("Volume") || settings.HasKey("Big") || settings.HasKey("Flag") || settings.HasKey("Half"));
+        Assert.Contains(Problems, m => m.Contains("5 setting(s)", StringComparison.Ordinal));
         Assert.Equal(content, File.ReadAllText(FilePath + ".unreadable"));
     }
 
@@ -192,6 +193,90 @@ public sealed class StoredSettingsTests : IDisposable
 
         Assert.Single(Problems);
         Assert.Equal(5, settings.GetInt("a"));
+    }
+
+    [UnixUserFact]
+    public void A_file_without_read_permission_is_moved_aside_and_never_written_over()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+
+        File.WriteAllText(FilePath, "{\"Gun2Bullet\": 5}");
+        File.SetUnixFileMode(FilePath, UnixFileMode.None);
+
+        var kept = AssertMovedAsideAndNotWrittenOver();
+
+        File.SetUnixFileMode(kept, UnixFileMode.UserRead);
+        Assert.Equal("{\"Gun2Bullet\": 5}", File.ReadAllText(kept));
+    }
+
+    [LinuxFact]
+    public void A_file_whose_reads_fail_is_moved_aside_and_never_written_over()
+    {
+        // Reading a process's memory at offset 0 fails for every user, root included.
+        File.CreateSymbolicLink(FilePath, "/proc/self/mem");
+
+        var kept = AssertMovedAsideAndNotWrittenOver();
+
+        Assert.Equal("/proc/self/mem", new FileInfo(kept).LinkTarget);
+    }
+
+    [Fact]
+    public void A_corrupt_file_is_not_written_over_until_a_copy_of_it_is_kept()
+    {
+        File.WriteAllText(FilePath, "{\"Gun2Bullet\": 5,");
+        var blockers = Enumerable.Range(1, FileKeeper.MaxKept)
+            .Select(n => Directory.CreateDirectory(n == 1 ? FilePath + ".unreadable" : $"{FilePath}.unreadable.{n}").FullName)
+            .ToArray();
+
+        var settings = Open();
+        settings.SetInt("Gun2Bullet", 0);
+        settings.Save();
+        settings.SetInt("Gun2Bullet", 1);
+        settings.Save();
+
+        Assert.Equal("{\"Gun2Bullet\": 5,", File.ReadAllText(FilePath));
+        Assert.Single(Problems, m => m.StartsWith("Not saving over", StringComparison.Ordinal));
+
+        Directory.Delete(blockers[^1]);
+        settings.Save();
+        Assert.Equal("{\"Gun2Bullet\": 5,", File.ReadAllText(blockers[^1]));
+        Assert.Equal(1, Open().GetInt("Gun2Bullet"));
+    }
+
+    [Fact]
+    public void Temporary_files_of_interrupted_writes_are_removed_when_the_store_opens()
+    {
+        string[] leftovers = [".settings.json.tmp", ".settings.json.311.tmp"];
+        string[] others = [".a.bin.tmp", ".settings.json.old.tmp", "settings.json.tmp"];
+        foreach (var name in leftovers.Concat(others))
+        {
+            File.WriteAllText(Path.Combine(folder, name), "{");
+        }
+
+        var settings = Open();
+        settings.SetInt("Music", 1);
+        settings.Save();
+
+        Assert.Equal(others.Append("settings.json").Order(StringComparer.Ordinal), Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.True(sink.Contains("Removed 2 temporary file(s)", LogLevel.Info));
+    }
+
+    // The file found at opening cannot be read; returns where it was kept.
+    private string AssertMovedAsideAndNotWrittenOver()
+    {
+        var settings = Open();
+        Assert.False(settings.HasKey("Gun2Bullet"));
+        var kept = FilePath + StoredSettings.UnreadableSuffix;
+        Assert.Single(Problems, m => m.Contains("moved to " + kept, StringComparison.Ordinal));
+
+        settings.SetInt("Gun2Bullet", 1);
+        settings.Save();
+        Assert.Equal(1, Open().GetInt("Gun2Bullet"));
+        Assert.Equal([FilePath, kept], Directory.GetFileSystemEntries(folder).Order());
+        return kept;
     }
 
     private StoredSettings Open() => new(FilePath, new EngineLog(sink));

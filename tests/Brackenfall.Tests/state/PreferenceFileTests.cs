@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using Brackenfall.Runtime.Diagnostics;
+using Brackenfall.Runtime.Storage;
 
 namespace Brackenfall.Tests.State;
 
@@ -23,15 +24,7 @@ public sealed class PreferenceFileTests : IDisposable
 
     private IEnumerable<string> Problems => sink.Lines.Where(l => l.Level != LogLevel.Info).Select(l => l.Message);
 
-    public void Dispose()
-    {
-        if (!OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => TestFolders.Delete(folder);
 
     public static TheoryData<string, string, object> Records => new()
     {
@@ -47,18 +40,23 @@ public sealed class PreferenceFileTests : IDisposable
         { "SOUND : 0.5 : System.Single", "SOUND", 0.5f },
         { "Zero : 0 : System.Single", "Zero", 0f },
         { "Third : 0.33333334 : System.Single", "Third", 1f / 3f },
+        { "line;u000Abreak : a;u000D;u000Ab : System.String", "line\nbreak", "a\r\nb" },
+        { ";uFEFFCoins : 5 : System.Int32", "\uFEFFCoins", 5 },
+        { "run : ;u005C;u005C;u0000 : System.String", "run", "\\\\\0" },
+        { "deer : 🦌 : System.String", "deer", "🦌" },
+        { "text : \\;u000A : System.String", "text", ";u000A" },
     };
 
     [Theory]
     [MemberData(nameof(Records))]
     public void A_value_is_written_as_its_record_and_read_back(string record, string key, object value)
     {
-        Store(key, value);
+        PreferenceValues.Store(key, value);
         PreferenceFile.Flush();
         Assert.Equal(record + "\n", File.ReadAllText(FilePath));
 
         Rebind();
-        AssertSameValue(value, Read(key, OtherThan(value)));
+        PreferenceValues.AssertSameValue(value, PreferenceValues.Read(key, PreferenceValues.OtherThan(value)));
         Assert.Empty(Problems);
     }
 
@@ -122,7 +120,7 @@ public sealed class PreferenceFileTests : IDisposable
         File.WriteAllText(FilePath, record + "\n");
         var key = record[..record.IndexOf(' ', StringComparison.Ordinal)];
 
-        AssertSameValue(fallback, Read(key, fallback));
+        PreferenceValues.AssertSameValue(fallback, PreferenceValues.Read(key, fallback));
         Assert.Contains(Problems, m => m.Contains($"\"{key}\"", StringComparison.Ordinal));
 
         // Only a set replaces the stored value, so a mere read leaves the file as it was.
@@ -306,11 +304,11 @@ public sealed class PreferenceFileTests : IDisposable
             expected[key] = random.Next(4) switch
             {
                 0 => random.Next(int.MinValue, int.MaxValue),
-                1 => RandomFiniteFloat(random),
+                1 => PreferenceValues.RandomFiniteFloat(random),
                 2 => random.Next(2) == 1,
                 _ => RandomText(12),
             };
-            Store(key, expected[key]);
+            PreferenceValues.Store(key, expected[key]);
         }
 
         PreferenceFile.Flush();
@@ -318,7 +316,7 @@ public sealed class PreferenceFileTests : IDisposable
 
         foreach (var (key, value) in expected)
         {
-            AssertSameValue(value, Read(key, OtherThan(value)));
+            PreferenceValues.AssertSameValue(value, PreferenceValues.Read(key, PreferenceValues.OtherThan(value)));
         }
 
         Assert.Empty(Problems);
@@ -360,7 +358,7 @@ public sealed class PreferenceFileTests : IDisposable
         File.WriteAllText(FilePath, "Coins : 5 : System.Int32\n");
 
         // The place of the temporary file is taken, so the write fails before the old file is touched.
-        Directory.CreateDirectory(Path.Combine(folder, $".a.bin.{Environment.ProcessId}.tmp"));
+        Directory.CreateDirectory(AtomicFile.TemporaryPath(FilePath));
         PreferenceFile.SetInt("Coins", 6);
         PreferenceFile.Flush();
 
@@ -414,80 +412,5 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.EndsWith("\n", text, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', text[..^1]);
         return text[..^1].Split(" ; ");
-    }
-
-    private static void Store(string key, object value)
-    {
-        switch (value)
-        {
-            case int i:
-                PreferenceFile.SetInt(key, i);
-                break;
-            case float f:
-                PreferenceFile.SetFloat(key, f);
-                break;
-            case bool b:
-                PreferenceFile.SetBool(key, b);
-                break;
-            default:
-                PreferenceFile.SetString(key, (string)value);
-                break;
-        }
-    }
-
-    private static object Read(string key, object fallback) => fallback switch
-    {
-        int i => PreferenceFile.GetInt(key, i),
-        float f => PreferenceFile.GetFloat(key, f),
-        bool b => PreferenceFile.GetBool(key, b),
-        _ => PreferenceFile.GetString(key, (string)fallback),
-    };
-
-    // A fallback of the same kind that no stored value equals, so a read that fell back shows.
-    private static object OtherThan(object value) => value switch
-    {
-        int i => unchecked(i + 1),
-        float => float.NaN,
-        bool b => !b,
-        _ => (string)value + "?",
-    };
-
-    private static void AssertSameValue(object expected, object actual)
-    {
-        if (expected is float f && actual is float g)
-        {
-            Assert.Equal(BitConverter.SingleToInt32Bits(f), BitConverter.SingleToInt32Bits(g));
-        }
-        else
-        {
-            Assert.Equal(expected, actual);
-        }
-    }
-
-    private static float RandomFiniteFloat(Random random)
-    {
-        while (true)
-        {
-            var f = BitConverter.Int32BitsToSingle(random.Next(int.MinValue, int.MaxValue));
-            if (float.IsFinite(f))
-            {
-                return f;
-            }
-        }
-    }
-
-    private sealed class UnixUserFactAttribute : FactAttribute
-    {
-        public UnixUserFactAttribute()
-        {
-            if (OperatingSystem.IsWindows())
-            {
-                Skip = "Folder permissions are tested with Unix modes.";
-            }
-            else if (Environment.IsPrivilegedProcess)
-            {
-                Skip = "Root writes into a read-only folder anyway.";
-            }
-        }
     }
 }
