@@ -1,12 +1,12 @@
 using System.Numerics;
 using Brackenfall.Runtime.Core;
-using Brackenfall.Runtime.Rendering;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// The rifle scope seen when fully zoomed: black everywhere outside a circle 80 % of the screen high,
-/// a fine reticle with heavy outer posts and a soft darkening inside the rim. It sizes itself to
-/// the window, and hides the crosshair and the rifle's own camera while it shows.
+/// The rifle scope: black everywhere outside a circle 80 % of the screen high, a fine reticle with
+/// heavy outer posts and a soft darkening inside the rim. It comes up the moment the rifle reaches its
+/// aim pose, while the view still narrows behind it toward the aim field of view, sizes itself to the
+/// window, and hides the crosshair and the rifle's own camera while it shows.
 /// </summary>
 public sealed class ScopeOverlay : Component
 {
@@ -22,17 +22,11 @@ public sealed class ScopeOverlay : Component
     /// <summary>Dark rings inside the rim, widest first, as fractions of the lens radius.</summary>
     public Image[] vignette = [];
 
-    /// <summary>The view camera whose field of view the rifle narrows; the rifle's own is used when unset.</summary>
-    public Camera? view;
-
     /// <summary>The crosshair, hidden while the scope shows.</summary>
     public SceneObject? crosshair;
 
-    /// <summary>The zoomed field of view when no rifle says otherwise.</summary>
-    public float zoomedFieldOfView = 45f;
-
-    /// <summary>How close (degrees) to the zoomed field of view counts as fully zoomed.</summary>
-    public float tolerance = 1f;
+    /// <summary>How close (metres) to its aim pose the rifle counts as raised: the last of the lift is hidden by the lens.</summary>
+    public float reach = 0.01f;
 
     // Nested rings, each a little darker toward the rim, approximate a smooth fall-off.
     private static readonly float[] VignetteWidths = [0.22f, 0.16f, 0.11f, 0.07f, 0.04f, 0.018f];
@@ -41,8 +35,8 @@ public sealed class ScopeOverlay : Component
     private Vector2 laidFor;
     private bool hidCrosshair;
 
-    /// <summary>Whether the view is zoomed all the way in.</summary>
-    public bool FullyZoomed
+    /// <summary>Whether the scope is up: the zoom is on and the rifle stands in its aim pose (not running, lowered or reloading).</summary>
+    public bool ScopeUp
     {
         get
         {
@@ -51,21 +45,22 @@ public sealed class ScopeOverlay : Component
                 rifle = Engine.FindFirst<sniper>();
             }
 
-            var camera = view is { IsAlive: true } ? view : rifle?.NormalCamera?.GetComponent<Camera>();
-            var target = rifle?.aimFOV ?? zoomedFieldOfView;
-            return GameMaster.isZooming && camera is not null && camera.FieldOfView <= target + tolerance;
+            // The rifle aims only when it may: its field-of-view target is the aim one exactly then.
+            return GameMaster.isZooming && rifle is not null && rifle.nextField == rifle.aimFOV &&
+                Vector3.Distance(rifle.Transform.LocalPosition, rifle.aimposition) <= reach;
         }
     }
 
     /// <inheritdoc />
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
+        // After the rifle has moved this frame, so the lens comes up in the very frame the rifle arrives.
         if (lens is null)
         {
             return;
         }
 
-        var zoomed = FullyZoomed;
+        var zoomed = ScopeUp;
         if (lens.ActiveSelf != zoomed)
         {
             lens.SetActive(zoomed);
