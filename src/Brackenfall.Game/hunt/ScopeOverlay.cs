@@ -4,9 +4,9 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The rifle scope: black everywhere outside a circle 80 % of the screen high, a fine reticle with
-/// heavy outer posts and a soft darkening inside the rim. It comes up the moment the rifle reaches its
-/// aim pose, while the view still narrows behind it toward the aim field of view, sizes itself to the
-/// window, and hides the crosshair and the rifle's own camera while it shows.
+/// heavy outer posts and a soft darkening inside the rim. It comes up the moment the rifle reaches the
+/// eye in its aim pose, while the view still narrows behind it toward the aim field of view, sizes itself to the
+/// window and hides the crosshair while it shows; the rifle's own camera is off whenever the rifle is at the eye.
 /// </summary>
 public sealed class ScopeOverlay : Component
 {
@@ -25,8 +25,11 @@ public sealed class ScopeOverlay : Component
     /// <summary>The crosshair, hidden while the scope shows.</summary>
     public SceneObject? crosshair;
 
-    /// <summary>How close (metres) to its aim pose the rifle counts as raised: the last of the lift is hidden by the lens.</summary>
-    public float reach = 0.01f;
+    /// <summary>
+    /// How close (metres) to its aim pose the rifle counts as at the eye: from there the lens takes over. Hip to
+    /// aim is about 0.55 m, so the scope is up after the first two thirds of the lift, before the eyepiece looms.
+    /// </summary>
+    public float reach = 0.2f;
 
     // Nested rings, each a little darker toward the rim, approximate a smooth fall-off.
     private static readonly float[] VignetteWidths = [0.22f, 0.16f, 0.11f, 0.07f, 0.04f, 0.018f];
@@ -35,8 +38,11 @@ public sealed class ScopeOverlay : Component
     private Vector2 laidFor;
     private bool hidCrosshair;
 
-    /// <summary>Whether the scope is up: the zoom is on and the rifle stands in its aim pose (not running, lowered or reloading).</summary>
-    public bool ScopeUp
+    /// <summary>Whether the scope is up: the zoom is on and the rifle is at the eye in its aim pose (not running, lowered or reloading).</summary>
+    public bool ScopeUp => AtEye && rifle is not null && GameMaster.isZooming && rifle.nextField == rifle.aimFOV;
+
+    /// <summary>Whether the rifle is within <see cref="reach"/> of its aim pose, where its eyepiece would fill the view.</summary>
+    private bool AtEye
     {
         get
         {
@@ -45,9 +51,7 @@ public sealed class ScopeOverlay : Component
                 rifle = Engine.FindFirst<sniper>();
             }
 
-            // The rifle aims only when it may: its field-of-view target is the aim one exactly then.
-            return GameMaster.isZooming && rifle is not null && rifle.nextField == rifle.aimFOV &&
-                Vector3.Distance(rifle.Transform.LocalPosition, rifle.aimposition) <= reach;
+            return rifle is not null && Vector3.Distance(rifle.Transform.LocalPosition, rifle.aimposition) <= reach;
         }
     }
 
@@ -60,17 +64,16 @@ public sealed class ScopeOverlay : Component
             return;
         }
 
-        var zoomed = ScopeUp;
-        if (lens.ActiveSelf != zoomed)
+        // Near the eye the rifle is not drawn, going up or coming down: its eyepiece would fill the screen.
+        // The rifle's aim test reads the field-of-view target, which is the aim one exactly while it may aim.
+        var atEye = AtEye;
+        if (rifle?.weaponcamera is { } weaponView && weaponView.Enabled == atEye)
         {
-            lens.SetActive(zoomed);
-
-            // Through the lens the rifle itself is out of sight; drawn, its eyepiece would fill the lens.
-            if (rifle?.weaponcamera is { } weaponView)
-            {
-                weaponView.Enabled = !zoomed;
-            }
+            weaponView.Enabled = !atEye;
         }
+
+        var zoomed = ScopeUp;
+        lens.SetActive(zoomed);
 
         if (zoomed)
         {

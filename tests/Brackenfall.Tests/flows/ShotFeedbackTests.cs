@@ -39,9 +39,11 @@ public sealed class ShotFeedbackTests : IDisposable
         Assert.True(scope.lens!.ActiveSelf);
         Assert.InRange(view.FieldOfView, rifle.aimFOV, rifle.aimFOV + 1f);
 
+        // The lens goes at once; the rifle shows again once it is away from the eye.
         World.Input.ReleaseMouse(MouseButton.Right);
         World.RunFrames(2);
         Assert.False(scope.lens.ActiveSelf);
+        World.RunSeconds(0.3);
         Assert.True(rifle.weaponcamera.Enabled);
     }
 

@@ -147,7 +147,7 @@ public sealed class HudTests
     [InlineData(true, 0.5f, true, false)]
     [InlineData(false, 1f, true, false)]
     [InlineData(true, 1f, false, false)]
-    public void The_scope_shows_only_with_the_rifle_raised_to_aim_and_hides_the_crosshair_and_the_rifle(bool zooming, float raised, bool mayAim, bool shown)
+    public void The_scope_shows_only_with_the_rifle_raised_to_aim_and_hides_the_crosshair_and_the_rifle_at_the_eye(bool zooming, float raised, bool mayAim, bool shown)
     {
         using var hunt = HuntWorld.Start();
         var rig = Brackenfall.Tests.Weapons.SniperRig.Armed(hunt.World);
@@ -160,7 +160,7 @@ public sealed class HudTests
 
         Assert.Equal(shown, scope.lens!.ActiveSelf);
         Assert.Equal(!shown, hunt.Hud.AIM!.ActiveSelf);
-        Assert.Equal(!shown, rifle.weaponcamera!.Enabled);
+        Assert.Equal(raised < 1f, rifle.weaponcamera!.Enabled);
         Assert.Equal(432f, scope.lens.GetComponent<Brackenfall.Runtime.UI.UiRect>()!.Size.X / 2f, 1);
         GameMaster.isZooming = false;
     }
