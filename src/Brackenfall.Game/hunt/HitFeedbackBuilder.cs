@@ -23,7 +23,7 @@ internal static class HitFeedbackBuilder
         Arms(cross.Transform, "Edge", 9f, Color.Black.WithAlpha(0.7f));
         Arms(cross.Transform, "Stroke", 5f, UiStyle.Text);
         cross.SetActive(false);
-        marker.cross = cross;
+        marker.notice = cross;
         return marker;
     }
 
@@ -40,7 +40,7 @@ internal static class HitFeedbackBuilder
         var detail = UiKit.Placed(panel.Transform, "Detail", new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(600f, 34f));
         banner.detail = UiKit.Write(detail, "", UiStyle.LabelSize, TextAlign.Center, bold: true);
         panel.SetActive(false);
-        banner.panel = panel;
+        banner.notice = panel;
         return banner;
     }
 

@@ -1,15 +1,11 @@
 using System.Globalization;
-using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>The banner under the clock that names the animal just brought down, how far the shot was and the points it paid, for two seconds.</summary>
-public sealed class KillBanner : Component
+public sealed class KillBanner : TimedNotice
 {
     /// <summary>Seconds the banner shows.</summary>
     public const float ShowSeconds = 2f;
-
-    /// <summary>The banner, hidden between kills.</summary>
-    public SceneObject? panel;
 
     /// <summary>The species, in capitals.</summary>
     public Label? title;
@@ -17,15 +13,9 @@ public sealed class KillBanner : Component
     /// <summary>Distance and points: "124 m · +10".</summary>
     public Label? detail;
 
-    private Countdown shown;
-
-    /// <summary>Whether the banner is showing.</summary>
-    public bool Showing => panel is { ActiveSelf: true };
-
     /// <summary>Shows the banner for a kill of <paramref name="species"/> at <paramref name="metres"/>.</summary>
     public void Show(string species, float metres, int points)
     {
-        shown.Start(ShowSeconds);
         if (title is not null)
         {
             title.Text = species.ToUpperInvariant() + " DOWN";
@@ -36,24 +26,6 @@ public sealed class KillBanner : Component
             detail.Text = string.Format(CultureInfo.InvariantCulture, "{0:0} m  ·  +{1}", metres, points);
         }
 
-        panel?.SetActive(true);
-    }
-
-    /// <inheritdoc />
-    protected override void OnEnable() => Hide();
-
-    /// <inheritdoc />
-    protected override void OnUpdate()
-    {
-        if (shown.Expired(Engine.Time.DeltaTime))
-        {
-            Hide();
-        }
-    }
-
-    private void Hide()
-    {
-        shown.Clear();
-        panel?.SetActive(false);
+        ShowFor(ShowSeconds);
     }
 }
