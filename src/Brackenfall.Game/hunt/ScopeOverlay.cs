@@ -39,6 +39,7 @@ public sealed class ScopeOverlay : Component
     private bool hidCrosshair;
 
     /// <summary>Whether the scope is up: the zoom is on and the rifle is at the eye in its aim pose (not running, lowered or reloading).</summary>
+    /// <remarks>The rifle's field-of-view target is the aim one exactly while it may aim.</remarks>
     public bool ScopeUp => AtEye && rifle is not null && GameMaster.isZooming && rifle.nextField == rifle.aimFOV;
 
     /// <summary>Whether the rifle is within <see cref="reach"/> of its aim pose, where its eyepiece would fill the view.</summary>
@@ -65,7 +66,6 @@ public sealed class ScopeOverlay : Component
         }
 
         // Near the eye the rifle is not drawn, going up or coming down: its eyepiece would fill the screen.
-        // The rifle's aim test reads the field-of-view target, which is the aim one exactly while it may aim.
         var atEye = AtEye;
         if (rifle?.weaponcamera is { } weaponView && weaponView.Enabled == atEye)
         {
