@@ -10,8 +10,11 @@ internal sealed class BalanceLabels
     private int shownCoins = -1;
     private int shownScore = -1;
 
+    /// <summary>What each animal brought down adds to the score.</summary>
+    public const int PointsPerAnimal = 10;
+
     /// <summary>The score the menus show and the leaderboard gets.</summary>
-    public static int Score => DataCentre.BirdHunted * 10;
+    public static int Score => DataCentre.BirdHunted * PointsPerAnimal;
 
     public void Show(Label? coins, Label? score)
     {

@@ -5,7 +5,7 @@ using Brackenfall.Runtime.UI;
 /// <summary>
 /// Builds the hunt's HUD: time at the top centre, coins top left, animals left and pause top right,
 /// fire, zoom and reload at the right edge, ammo bottom right, health bottom left, the crosshair,
-/// the pain overlay and the scope.
+/// the pain overlay, the scope, the hit marker and the kill banner.
 /// </summary>
 internal static class HudBuilder
 {
@@ -48,6 +48,10 @@ internal static class HudBuilder
         controls.fireButton = RoundButton(t, "FireButton", new Vector2(-170f, -300f), 200f, "FIRE", "LMB", UiStyle.Danger, null);
         RoundButton(t, "ZoomButton", new Vector2(-170f, -540f), 132f, "ZOOM", "RMB", UiKit.ButtonFace, hud.ZoomPressed);
         controls.reloadButton = RoundButton(t, "ReloadButton", new Vector2(-410f, -200f), 140f, "RELOAD", "R", UiKit.ButtonFace, null);
+
+        // Last, so the marker and the banner draw over the scope.
+        HitFeedbackBuilder.Marker(t);
+        HitFeedbackBuilder.Banner(t);
         return hud;
     }
 

@@ -4,7 +4,8 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The hunt on a desktop: while the HUD is on top the cursor is captured and the mouse and keys
-/// drive the HUD's handlers (left button fires, right button zooms, R reloads, Esc or P pauses);
+/// drive the HUD's handlers (left button fires, right button zooms while held or, in toggle aim mode,
+/// from one press to the next, R reloads, Esc or P pauses);
 /// whenever a menu, panel or loading screen is up the cursor is free for it. Holding Alt frees the
 /// cursor in play too, so the on-screen buttons can be used with it.
 /// </summary>
@@ -128,11 +129,12 @@ public sealed class HuntControls : Component
             }
         }
 
+        // Hold: the scope is up while the button is down. Toggle: each press raises or lowers it.
         if (captured && input.GetButtonDown("Aim"))
         {
             controller.ZoomPressed();
         }
-        else if (input.GetButtonUp("Aim"))
+        else if (input.GetButtonUp("Aim") && OptionKeys.Read(Engine.Settings, OptionKeys.AimMode, 0) == 0)
         {
             controller.ZoomUnpressed();
         }

@@ -27,10 +27,10 @@ internal static class MenuBuilders
         return pause;
     }
 
-    /// <summary>The level-complete panel: the payout counting up, balance and score, the environment message, then home, restart and next.</summary>
+    /// <summary>The level-complete panel: the payout counting up, balance and score, the shot figures, the environment message, then home, restart and next.</summary>
     public static LevelCompleteController Complete(Transform root)
     {
-        var size = new Vector2(820f, 760f);
+        var size = new Vector2(820f, 900f);
         var o = MenuShell.Build(root, "LevelComplete", size, out var card, out var presentation);
         var complete = o.AddComponent<LevelCompleteController>();
         MenuShell.Title(card, "LEVEL COMPLETE", UiStyle.Accent, size.X);
@@ -44,8 +44,9 @@ internal static class MenuBuilders
         complete.totalCashText = Counted(MenuShell.Row(card, "TotalCashRow", 330f, Width, "Total", "0", valueColour: UiStyle.Accent, coin: true));
         complete.TotalCoinsText = MenuShell.Row(card, "CoinsRow", 410f, Width, "Coins", "0", 32f, coin: true);
         complete.TotalScoreText = MenuShell.Row(card, "ScoreRow", 460f, Width, "Score", "0", 32f);
+        ShotReportBuilder.Build(o, card, 522f, Width + 80f);
 
-        var message = UiKit.Placed(card, "LastLevelText", new Vector2(0.5f, 0f), new Vector2(0f, 522f), new Vector2(700f, 84f));
+        var message = UiKit.Placed(card, "LastLevelText", new Vector2(0.5f, 0f), new Vector2(0f, 536f + ShotReportBuilder.Height), new Vector2(700f, 84f));
         UiKit.Write(message, "", UiStyle.LabelSize, TextAlign.Center, bold: true, UiStyle.Accent).WrapWidth = 680f;
         message.SetActive(false);
         complete.LastLEvelText = message;
@@ -60,10 +61,10 @@ internal static class MenuBuilders
         return complete;
     }
 
-    /// <summary>The level-failed panel: balance and score, then restart and home.</summary>
+    /// <summary>The level-failed panel: balance and score, the animals brought down and the shot figures, then restart and home.</summary>
     public static LevelFailController Fail(Transform root)
     {
-        var size = new Vector2(700f, 520f);
+        var size = new Vector2(740f, 660f);
         var o = MenuShell.Build(root, "LevelFailed", size, out var card, out var presentation);
         var fail = o.AddComponent<LevelFailController>();
         MenuShell.Title(card, "TIME'S UP", UiStyle.Danger, size.X);
@@ -71,10 +72,11 @@ internal static class MenuBuilders
         UiKit.Write(subtitle, "The rest of the herd slipped away.", UiStyle.LabelSize, TextAlign.Center);
         fail.TotalCoinsText = MenuShell.Row(card, "CoinsRow", 214f, 480f, "Coins", "0", valueColour: UiStyle.Accent, coin: true);
         fail.TotalScoreText = MenuShell.Row(card, "ScoreRow", 274f, 480f, "Score", "0");
+        ShotReportBuilder.Build(o, card, 346f, 640f);
         presentation.firstButton = MenuShell.Buttons(
             card,
             40f,
-            560f,
+            600f,
             ("RestartButton", "Try again", fail.Restart, true),
             ("HomeButton", "Home", MenuLinks.Then<MainMenuController>(fail, fail.Home), false));
         return fail;

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Brackenfall.Runtime.Core;
-using Brackenfall.Runtime.Rendering;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// The rifle scope seen when fully zoomed: black everywhere outside a circle 80 % of the screen high,
-/// a fine reticle with heavy outer posts and a soft darkening inside the rim. It sizes itself to
-/// the window, and hides the crosshair and the rifle's own camera while it shows.
+/// The rifle scope: black everywhere outside a circle 80 % of the screen high, a fine reticle with
+/// heavy outer posts and a soft darkening inside the rim. It comes up the moment the rifle reaches the
+/// eye in its aim pose, while the view still narrows behind it toward the aim field of view, sizes itself to the
+/// window and hides the crosshair while it shows; the rifle's own camera is off whenever the rifle is at the eye.
 /// </summary>
 public sealed class ScopeOverlay : Component
 {
@@ -22,17 +22,14 @@ public sealed class ScopeOverlay : Component
     /// <summary>Dark rings inside the rim, widest first, as fractions of the lens radius.</summary>
     public Image[] vignette = [];
 
-    /// <summary>The view camera whose field of view the rifle narrows; the rifle's own is used when unset.</summary>
-    public Camera? view;
-
     /// <summary>The crosshair, hidden while the scope shows.</summary>
     public SceneObject? crosshair;
 
-    /// <summary>The zoomed field of view when no rifle says otherwise.</summary>
-    public float zoomedFieldOfView = 45f;
-
-    /// <summary>How close (degrees) to the zoomed field of view counts as fully zoomed.</summary>
-    public float tolerance = 1f;
+    /// <summary>
+    /// How close (metres) to its aim pose the rifle counts as at the eye: from there the lens takes over. Hip to
+    /// aim is about 0.55 m, so the scope is up after the first two thirds of the lift, before the eyepiece looms.
+    /// </summary>
+    public float reach = 0.2f;
 
     // Nested rings, each a little darker toward the rim, approximate a smooth fall-off.
     private static readonly float[] VignetteWidths = [0.22f, 0.16f, 0.11f, 0.07f, 0.04f, 0.018f];
@@ -41,8 +38,12 @@ public sealed class ScopeOverlay : Component
     private Vector2 laidFor;
     private bool hidCrosshair;
 
-    /// <summary>Whether the view is zoomed all the way in.</summary>
-    public bool FullyZoomed
+    /// <summary>Whether the scope is up: the zoom is on and the rifle is at the eye in its aim pose (not running, lowered or reloading).</summary>
+    /// <remarks>The rifle's field-of-view target is the aim one exactly while it may aim.</remarks>
+    public bool ScopeUp => AtEye && rifle is not null && GameMaster.isZooming && rifle.nextField == rifle.aimFOV;
+
+    /// <summary>Whether the rifle is within <see cref="reach"/> of its aim pose, where its eyepiece would fill the view.</summary>
+    private bool AtEye
     {
         get
         {
@@ -51,31 +52,28 @@ public sealed class ScopeOverlay : Component
                 rifle = Engine.FindFirst<sniper>();
             }
 
-            var camera = view is { IsAlive: true } ? view : rifle?.NormalCamera?.GetComponent<Camera>();
-            var target = rifle?.aimFOV ?? zoomedFieldOfView;
-            return GameMaster.isZooming && camera is not null && camera.FieldOfView <= target + tolerance;
+            return rifle is not null && Vector3.Distance(rifle.Transform.LocalPosition, rifle.aimposition) <= reach;
         }
     }
 
     /// <inheritdoc />
-    protected override void OnUpdate()
+    protected override void OnLateUpdate()
     {
+        // After the rifle has moved this frame, so the lens comes up in the very frame the rifle arrives.
         if (lens is null)
         {
             return;
         }
 
-        var zoomed = FullyZoomed;
-        if (lens.ActiveSelf != zoomed)
+        // Near the eye the rifle is not drawn, going up or coming down: its eyepiece would fill the screen.
+        var atEye = AtEye;
+        if (rifle?.weaponcamera is { } weaponView && weaponView.Enabled == atEye)
         {
-            lens.SetActive(zoomed);
-
-            // Through the lens the rifle itself is out of sight; drawn, its eyepiece would fill the lens.
-            if (rifle?.weaponcamera is { } weaponView)
-            {
-                weaponView.Enabled = !zoomed;
-            }
+            weaponView.Enabled = !atEye;
         }
+
+        var zoomed = ScopeUp;
+        lens.SetActive(zoomed);
 
         if (zoomed)
         {

@@ -5,7 +5,7 @@ using Brackenfall.Runtime.Core;
 /// <summary>
 /// The three hunting scenes, "ForestEnv01" to "ForestEnv03": the ground of their environment, the
 /// hunt director with its spawn points and player starts, the player with the scoped rifle, the HUD
-/// and menus, and the level's quarry.
+/// and menus, the tally of the hunter's shots, and the level's quarry.
 /// </summary>
 public static class HuntScene
 {
@@ -37,6 +37,9 @@ public static class HuntScene
         var level = Math.Clamp(DataCentre.CurrentLevel, 0, director.playerPositions.Length - 1);
         player.Transform.EulerAngles = director.playerPositions[level].EulerAngles;
         director.player = player.Transform;
+        var tally = director.SceneObject.AddComponent<ShotTally>();
+        (tally.director, tally.missPuff) = (director, MissPuff.For(kind));
+        player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
 
         var wind = engine.CreateObject("Wind").AddComponent<AudioSource>();
         (wind.Clip, wind.Loop, wind.Volume, wind.PlayOnCreate) = (sounds.Wind, true, 0.35f * DataCentre.SOUND, true);
@@ -65,14 +68,15 @@ public static class HuntScene
         var live = Quarry.Of(kind).Select(species =>
         {
             var dead = Quarry.Dead(species);
-            return Quarry.Live(species, root => Compose(root, dead, effect));
+            return Quarry.Live(species, root => Compose(root, species, dead, effect));
         }).ToArray();
         return new Template(live[0].Name, engine => engine.Instantiate(live[engine.Random.Range(0, live.Length)]));
     }
 
     /// <summary>Gives a live animal its behaviour: wandering, fleeing from shots, and health with its death.</summary>
-    private static void Compose(SceneObject root, Template dead, Template effect)
+    private static void Compose(SceneObject root, Species species, Template dead, Template effect)
     {
+        root.AddComponent<QuarryKind>().species = species;
         root.AddComponent<Startle>();
         root.AddComponent<RunningScript>();
         var health = root.AddComponent<DamageManager>();

@@ -10,8 +10,8 @@ public static class RiflePose
     public const float RunPitch = 20f;
     public const float RunYaw = -15f;
 
-    /// <summary>Metres a second between poses: hip to aim (about 0.43 m) takes 0.3 s, and the run tilt settles in about half a second.</summary>
-    public const float Speed = 1.5f;
+    /// <summary>Metres a second between poses: hip to aim (about 0.55 m) takes a quarter of a second, and the run tilt settles in about a third.</summary>
+    public const float Speed = 2.2f;
 
     /// <summary>At the hip, where the model is built.</summary>
     public static Vector3 Hip => Rifle.HipPosition;

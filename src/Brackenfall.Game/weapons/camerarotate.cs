@@ -33,7 +33,8 @@ public sealed class camerarotate : Component
             stop = !stop;
         }
 
-        sensitivityY = input.GetButton("Aim") ? aimSens : normalSens;
+        // The slow aimed look follows the scope, whether the aim button is held or has toggled it up.
+        sensitivityY = input.GetButton("Aim") || GameMaster.isZooming ? aimSens : normalSens;
         rotationY = GameMath.Clamp(
             rotationY + (input.GetAxis("Mouse Y") * sensitivityY * smooth * (Engine.Time.DeltaTime * speed)),
             minimumY,

@@ -15,7 +15,8 @@ public sealed class playerrotate : Component
     protected override void OnUpdate()
     {
         var input = Engine.Input;
-        sensitivityX = input.GetButton("Aim") ? aimSens : normalSens;
+        // The slow aimed look follows the scope, whether the aim button is held or has toggled it up.
+        sensitivityX = input.GetButton("Aim") || GameMaster.isZooming ? aimSens : normalSens;
         rotationX = input.GetAxis("Mouse X") * sensitivityX * smooth * (Engine.Time.DeltaTime * speed);
         Transform.LocalEulerAngles = new(0f, Transform.LocalEulerAngles.Y + rotationX, 0f);
     }

@@ -33,6 +33,9 @@ public sealed class raycastfirer : Component
     /// <summary>The world query the rays use; null uses the engine's physics.</summary>
     public RaycastQuery? raycast;
 
+    /// <summary>Told where each ray went, after its damage is dealt (the hunt's tally of shots and hits).</summary>
+    public Action<ShotOutcome>? landed;
+
     /// <summary>Casts <see cref="projectilecount"/> rays, one after another.</summary>
     public void fire()
     {
@@ -74,14 +77,21 @@ public sealed class raycastfirer : Component
         SceneObject.SendMessageUpwards("ShotFired", struck ? hit.Point : t.Position + (direction * range));
         if (!struck)
         {
+            landed?.Invoke(new ShotOutcome(t.Position + (direction * range), range, false, SceneObject.Untagged, null, false));
             return;
         }
 
         // The push follows the barrel, not the scattered ray.
         hit.Body?.AddForceAtPosition(forward * force, hit.Point);
         var target = hit.SceneObject;
+
+        // A wound counts only on a living animal; the health read either side of the damage tells the killing shot.
+        var health = landed is null ? null : target.GetComponentInParent<DamageManager>();
+        var alive = health is { hitpoints: > 0f };
         target.SendMessageUpwards("Damage", damage);
         LeaveImpact(hit, target);
+        var quarry = alive ? health!.SceneObject : null;
+        landed?.Invoke(new ShotOutcome(hit.Point, Vector3.Distance(t.Position, hit.Point), true, hit.Tag, quarry, alive && health!.hitpoints <= 0f));
     }
 
     private void LeaveImpact(in RaycastHit hit, SceneObject target)

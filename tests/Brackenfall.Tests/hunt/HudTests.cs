@@ -1,5 +1,4 @@
 using Brackenfall.Runtime.Input;
-using Brackenfall.Runtime.Rendering;
 
 namespace Brackenfall.Tests.Hunt;
 
@@ -130,6 +129,34 @@ public sealed class HudTests
         Assert.Equal((false, false, false), (GameMaster.isFiring, GameMaster.isZooming, GameMaster.isReloading));
     }
 
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_aim_button_holds_the_scope_up_or_toggles_it_as_the_aim_mode_says(int? mode, bool upAfterRelease)
+    {
+        using var hunt = HuntWorld.Start();
+        if (mode is { } stored)
+        {
+            hunt.Engine.Settings.SetInt(OptionKeys.AimMode, stored);
+        }
+
+        hunt.World.RunFrames(2);
+        var seen = new List<bool>();
+        for (var press = 0; press < 2; press++)
+        {
+            hunt.World.Input.PressMouse(MouseButton.Right);
+            hunt.World.RunFrames(2);
+            seen.Add(GameMaster.isZooming);
+            hunt.World.Input.ReleaseMouse(MouseButton.Right);
+            hunt.World.RunFrames(2);
+            seen.Add(GameMaster.isZooming);
+        }
+
+        // Held: up while down, each time. Toggled: the first press raises it for good, the second lowers it.
+        Assert.Equal([true, upAfterRelease, !upAfterRelease, false], seen);
+    }
+
     [Fact]
     public void The_on_screen_zoom_button_toggles_and_fire_before_a_director_exists_does_nothing()
     {
@@ -151,22 +178,26 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData(45f, true, true)]
-    [InlineData(45.8f, true, true)]
-    [InlineData(52f, true, false)]
-    [InlineData(45f, false, false)]
-    public void The_scope_shows_only_when_fully_zoomed_and_hides_the_crosshair(float fieldOfView, bool zooming, bool shown)
+    [InlineData(true, 1f, true, true)]
+    [InlineData(true, 0.5f, true, false)]
+    [InlineData(false, 1f, true, false)]
+    [InlineData(true, 1f, false, false)]
+    public void The_scope_shows_only_with_the_rifle_raised_to_aim_and_hides_the_crosshair_and_the_rifle_at_the_eye(bool zooming, float raised, bool mayAim, bool shown)
     {
         using var hunt = HuntWorld.Start();
+        var rig = Brackenfall.Tests.Weapons.SniperRig.Armed(hunt.World);
         var scope = hunt.Hud!.SceneObject.GetComponentInChildren<ScopeOverlay>()!;
-        scope.view = hunt.Engine.CreateObject("Camera").AddComponent<Camera>();
-        scope.view.FieldOfView = fieldOfView;
+        var rifle = rig.Rifle;
+        rifle.canaim = mayAim;
+        rifle.Transform.LocalPosition = System.Numerics.Vector3.Lerp(rifle.normalposition, rifle.aimposition, raised);
         GameMaster.isZooming = zooming;
         hunt.World.RunFrames(1);
 
         Assert.Equal(shown, scope.lens!.ActiveSelf);
         Assert.Equal(!shown, hunt.Hud.AIM!.ActiveSelf);
+        Assert.Equal(raised < 1f, rifle.weaponcamera!.Enabled);
         Assert.Equal(432f, scope.lens.GetComponent<Brackenfall.Runtime.UI.UiRect>()!.Size.X / 2f, 1);
+        GameMaster.isZooming = false;
     }
 
     [Fact]

@@ -24,6 +24,7 @@ public sealed class SoundBank : Component
         Land = Add("land", MovementSounds.Land(107));
         AnimalDeath = Add("animal death", VoiceSounds.AnimalDeath(108));
         Wind = Add("wind", AmbientSounds.Wind(109));
+        Hit = Add("hit", HitSounds.Hit(110));
 
         var pain = new AudioClip[VoiceSounds.PainVariants];
         for (var i = 0; i < pain.Length; i++)
@@ -78,6 +79,9 @@ public sealed class SoundBank : Component
 
     /// <summary>A shot animal's low grunt.</summary>
     public AudioClip AnimalDeath { get; }
+
+    /// <summary>A bullet striking quarry: a slap and a tick.</summary>
+    public AudioClip Hit { get; }
 
     /// <summary>The wind bed, a seamless loop.</summary>
     public AudioClip Wind { get; }
