@@ -96,7 +96,7 @@ public sealed class HerdCompass : Component
 
         // The pause menu opens over the HUD without hiding it; the result panels replace it.
         var onTop = hud is null || MenuManager.Instance(Engine) is not { } menus || menus.TopStack == hud;
-        return onTop && scope is not { FullyZoomed: true };
+        return onTop && scope is not { ScopeUp: true };
     }
 
     private void LayScale(float heading)

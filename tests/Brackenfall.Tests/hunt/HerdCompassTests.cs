@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brackenfall.Runtime.Input;
-using Brackenfall.Runtime.Rendering;
 
 namespace Brackenfall.Tests.Hunt;
 
@@ -159,10 +158,8 @@ public sealed class HerdCompassTests
                 Tap(hunt, Key.Escape);
                 return () => Assert.True(hunt.Engine.Ui.Click("ResumeButton"));
             case Cover.Scope:
-                var view = hunt.Engine.CreateObject("View").AddComponent<Camera>();
-                view.FieldOfView = 45f;
-                var scope = hunt.Engine.FindFirst<ScopeOverlay>()!;
-                scope.view = view;
+                var rifle = Brackenfall.Tests.Weapons.SniperRig.Armed(hunt.World).Rifle;
+                rifle.Transform.LocalPosition = rifle.aimposition;
                 GameMaster.isZooming = true;
                 return () => GameMaster.isZooming = false;
             default:
