@@ -4,7 +4,8 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The hunt on a desktop: while the HUD is on top the cursor is captured and the mouse and keys
-/// drive the HUD's handlers (left button fires, right button zooms, R reloads, Esc or P pauses);
+/// drive the HUD's handlers through the player's bindings (by default the left button fires, the right
+/// button zooms while held or, if chosen, until pressed again, R reloads, Esc or P pauses);
 /// whenever a menu, panel or loading screen is up the cursor is free for it. Holding Alt frees the
 /// cursor in play too, so the on-screen buttons can be used with it.
 /// </summary>
@@ -122,11 +123,12 @@ public sealed class HuntControls : Component
             }
         }
 
+        // Held aim lowers the scope on release; toggled aim only on the next press.
         if (captured && input.GetButtonDown("Aim"))
         {
             controller.ZoomPressed();
         }
-        else if (input.GetButtonUp("Aim"))
+        else if (input.GetButtonUp("Aim") && !StoredOptions.IsOn(Engine.Settings, OptionKeys.AimMode))
         {
             controller.ZoomUnpressed();
         }

@@ -33,9 +33,10 @@ public sealed class camerarotate : Component
             stop = !stop;
         }
 
-        sensitivityY = input.GetButton("Aim") ? aimSens : normalSens;
+        sensitivityY = LookSpeed.Of(Engine.Settings, normalSens, aimSens);
+        var invert = StoredOptions.IsOn(Engine.Settings, OptionKeys.InvertY) ? -1f : 1f;
         rotationY = GameMath.Clamp(
-            rotationY + (input.GetAxis("Mouse Y") * sensitivityY * smooth * (Engine.Time.DeltaTime * speed)),
+            rotationY + (input.GetAxis("Mouse Y") * invert * sensitivityY * smooth * (Engine.Time.DeltaTime * speed)),
             minimumY,
             maximumY);
         Transform.LocalEulerAngles = new(-rotationY, Transform.LocalEulerAngles.Y, 0f);
