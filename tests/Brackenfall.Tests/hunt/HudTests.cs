@@ -101,6 +101,9 @@ public sealed class HudTests
         using var world = new TestWorld();
         PreferenceFile.Bind(world.DataFolder, world.Engine.Log);
         DataCentre.ResetToLaunchDefaults();
+
+        // The on-screen buttons show only when chosen.
+        world.Engine.Settings.SetInt(OptionKeys.OnScreenButtons, 1);
         var hud = HuntUi.Build(world.Engine);
         GameMaster.isFiring = GameMaster.isZooming = false;
         hud.FirePressed();
@@ -113,6 +116,33 @@ public sealed class HudTests
         Assert.True(GameMaster.isZooming);
         Assert.True(world.Engine.Ui.Click("ZoomButton"));
         Assert.False(GameMaster.isZooming);
+    }
+
+    [Theory]
+    [InlineData(0, "up down up down")]
+    [InlineData(1, "up up down down")]
+    public void The_aim_button_holds_the_scope_up_or_toggles_it_as_the_player_chose(int aimMode, string scope)
+    {
+        using var hunt = HuntWorld.Start();
+        hunt.Engine.Settings.SetInt(OptionKeys.AimMode, aimMode);
+        hunt.World.RunFrames(2);
+        var seen = new List<string>();
+        for (var i = 0; i < 4; i++)
+        {
+            if (i % 2 == 0)
+            {
+                hunt.World.Input.PressMouse(MouseButton.Right);
+            }
+            else
+            {
+                hunt.World.Input.ReleaseMouse(MouseButton.Right);
+            }
+
+            hunt.World.RunFrames(1);
+            seen.Add(GameMaster.isZooming ? "up" : "down");
+        }
+
+        Assert.Equal(scope, string.Join(' ', seen));
     }
 
     [Theory]
