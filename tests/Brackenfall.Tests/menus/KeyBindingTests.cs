@@ -9,28 +9,21 @@ public sealed class KeyBindingTests
     [Fact]
     public void A_rebound_key_drives_its_action_in_place_of_the_old_one_and_survives_a_restart()
     {
-        var folder = NewFolder();
-        try
+        using var folder = new SettingsFolder();
+        using (var first = new SettingsRun(folder.Path))
         {
-            using (var first = new SettingsRun(folder))
-            {
-                first.OpenSettings(1);
-                Assert.True(first.Engine.Ui.Click("BindJump"));
-                first.World.RunFrames(1);
-                Assert.True(SceneLookup.Shown(first.Engine, "BindingPrompt"));
-                first.Tap(Key.J);
-                Assert.False(SceneLookup.Shown(first.Engine, "BindingPrompt"));
-                Assert.Equal((true, false), Jumps(first));
-                Assert.Equal("J", Caption(first, "BindJump"));
-            }
+            first.OpenSettings(1);
+            Assert.True(first.Engine.Ui.Click("BindJump"));
+            first.World.RunFrames(1);
+            Assert.True(SceneLookup.Shown(first.Engine, "BindingPrompt"));
+            first.Tap(Key.J);
+            Assert.False(SceneLookup.Shown(first.Engine, "BindingPrompt"));
+            Assert.Equal((true, false), Jumps(first));
+            Assert.Equal("J", Caption(first, "BindJump"));
+        }
 
-            using var again = new SettingsRun(folder);
-            Assert.Equal((true, false), Jumps(again));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var again = new SettingsRun(folder.Path);
+        Assert.Equal((true, false), Jumps(again));
     }
 
     [Theory]
@@ -42,50 +35,36 @@ public sealed class KeyBindingTests
     public void Waiting_for_a_key_binds_it_swaps_it_from_its_old_action_or_says_why_not(
         Key pressed, string? jump, string other, string otherCaption, string said)
     {
-        var folder = NewFolder();
-        try
-        {
-            using var run = new SettingsRun(folder);
-            var capture = run.Engine.FindObject("ControlsPage")!.GetComponent<BindingCapture>()!;
-            run.OpenSettings(1);
-            Assert.True(run.Engine.Ui.Click("BindJump"));
-            run.World.RunFrames(1);
-            run.Tap(pressed);
+        using var folder = new SettingsFolder();
+        using var run = new SettingsRun(folder.Path);
+        var capture = run.Engine.FindObject("ControlsPage")!.GetComponent<BindingCapture>()!;
+        run.OpenSettings(1);
+        Assert.True(run.Engine.Ui.Click("BindJump"));
+        run.World.RunFrames(1);
+        run.Tap(pressed);
 
-            // A refused key keeps the wait on, the prompt saying why.
-            Assert.Equal(jump is null, capture.Waiting is not null);
-            Assert.Equal(jump ?? KeyBindingButton.Waiting, Caption(run, "BindJump"));
-            Assert.Equal(otherCaption, Caption(run, other));
-            Assert.Equal(said, (jump is null ? capture.prompt : capture.status)!.Text);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        // A refused key keeps the wait on, the prompt saying why.
+        Assert.Equal(jump is null, capture.Waiting is not null);
+        Assert.Equal(jump ?? KeyBindingButton.Waiting, Caption(run, "BindJump"));
+        Assert.Equal(otherCaption, Caption(run, other));
+        Assert.Equal(said, (jump is null ? capture.prompt : capture.status)!.Text);
     }
 
     [Fact]
     public void Pause_bound_elsewhere_still_pauses_with_Esc_and_Reset_keys_puts_every_default_back()
     {
-        var folder = NewFolder();
-        try
-        {
-            using var run = new SettingsRun(folder);
-            run.OpenSettings(1);
-            Assert.True(run.Engine.Ui.Click("BindPause"));
-            run.World.RunFrames(1);
-            run.Tap(Key.K);
-            Assert.Equal((true, true, false), (Pauses(run, Key.Escape), Pauses(run, Key.K), Pauses(run, Key.P)));
+        using var folder = new SettingsFolder();
+        using var run = new SettingsRun(folder.Path);
+        run.OpenSettings(1);
+        Assert.True(run.Engine.Ui.Click("BindPause"));
+        run.World.RunFrames(1);
+        run.Tap(Key.K);
+        Assert.Equal((true, true, false), (Pauses(run, Key.Escape), Pauses(run, Key.K), Pauses(run, Key.P)));
 
-            Assert.True(run.Engine.Ui.Click("ResetBindingsButton"));
-            run.World.RunFrames(1);
-            Assert.Equal((true, false, true), (Pauses(run, Key.Escape), Pauses(run, Key.K), Pauses(run, Key.P)));
-            Assert.All(KeyBindings.Actions, a => Assert.Equal(KeyBindings.Caption(a.Default), Caption(run, "Bind" + a.Name)));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.True(run.Engine.Ui.Click("ResetBindingsButton"));
+        run.World.RunFrames(1);
+        Assert.Equal((true, false, true), (Pauses(run, Key.Escape), Pauses(run, Key.K), Pauses(run, Key.P)));
+        Assert.All(KeyBindings.Actions, a => Assert.Equal(KeyBindings.Caption(a.Default), Caption(run, "Bind" + a.Name)));
     }
 
     [Theory]
@@ -96,51 +75,22 @@ public sealed class KeyBindingTests
     [InlineData("\"MouseRight\"", "Right mouse")]
     public void A_stored_binding_that_names_nothing_bindable_falls_back_to_the_default(string stored, string fire)
     {
-        var folder = NewFolder();
-        try
-        {
-            File.WriteAllText(Path.Combine(folder, "settings.json"), $"{{ \"Bind.Fire\": {stored} }}");
-            using var run = new SettingsRun(folder);
-            var action = KeyBindings.Find("Fire")!;
-            Assert.Equal(fire, KeyBindings.Caption(KeyBindings.Current(run.Engine.Settings, action)));
-            run.World.Input.PressMouse(fire == "Left mouse" ? MouseButton.Left : MouseButton.Right);
-            run.World.RunFrames(1);
-            Assert.True(run.Engine.Input.GetButton("Fire"));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new SettingsFolder();
+        folder.Store($"{{ \"Bind.Fire\": {stored} }}");
+        using var run = new SettingsRun(folder.Path);
+        var action = KeyBindings.Find("Fire")!;
+        Assert.Equal(fire, KeyBindings.Caption(KeyBindings.Current(run.Engine.Settings, action)));
+        run.World.Input.PressMouse(fire == "Left mouse" ? MouseButton.Left : MouseButton.Right);
+        run.World.RunFrames(1);
+        Assert.True(run.Engine.Input.GetButton("Fire"));
     }
-
-    private static string NewFolder() => Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "brackenfall-keys-" + Guid.NewGuid().ToString("N"))).FullName;
 
     private static string Caption(SettingsRun run, string button) =>
         run.Engine.FindObject(button)!.GetComponent<KeyBindingButton>()!.caption!.Text;
 
     /// <summary>Whether J and then Space, each held alone, hold the jump.</summary>
-    private static (bool J, bool Space) Jumps(SettingsRun run)
-    {
-        bool Holds(Key key)
-        {
-            run.World.Input.Press(key);
-            run.World.RunFrames(1);
-            var held = run.Engine.Input.GetButton("Jump");
-            run.World.Input.Release(key);
-            run.World.RunFrames(1);
-            return held;
-        }
+    private static (bool J, bool Space) Jumps(SettingsRun run) =>
+        (run.WhileHeld(Key.J, () => run.Engine.Input.GetButton("Jump")), run.WhileHeld(Key.Space, () => run.Engine.Input.GetButton("Jump")));
 
-        return (Holds(Key.J), Holds(Key.Space));
-    }
-
-    private static bool Pauses(SettingsRun run, Key key)
-    {
-        run.World.Input.Press(key);
-        run.World.RunFrames(1);
-        var pressed = run.Engine.Input.GetButtonDown("Pause");
-        run.World.Input.Release(key);
-        run.World.RunFrames(1);
-        return pressed;
-    }
+    private static bool Pauses(SettingsRun run, Key key) => run.WhileHeld(key, () => run.Engine.Input.GetButtonDown("Pause"));
 }

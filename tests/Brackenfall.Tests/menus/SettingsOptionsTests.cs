@@ -32,46 +32,31 @@ public sealed class SettingsOptionsTests
     public void An_option_changed_in_the_settings_acts_at_once_and_after_a_restart(
         string option, int page, Action<SettingsRun> change, Func<SettingsRun, float> effect, float before, float after)
     {
-        var folder = NewFolder();
-        try
+        using var folder = new SettingsFolder();
+        using (var first = new SettingsRun(folder.Path))
         {
-            using (var first = new SettingsRun(folder))
-            {
-                Assert.True(MathF.Abs(before - effect(first)) < 0.01f, $"{option}: a fresh install gives {effect(first)}, not {before}.");
-                first.OpenSettings(page);
-                change(first);
-                first.World.RunFrames(1);
-                Assert.True(MathF.Abs(after - effect(first)) < 0.01f, $"{option}: at once it gives {effect(first)}, not {after}.");
-            }
+            Assert.True(MathF.Abs(before - effect(first)) < 0.01f, $"{option}: a fresh install gives {effect(first)}, not {before}.");
+            first.OpenSettings(page);
+            change(first);
+            first.World.RunFrames(1);
+            Assert.True(MathF.Abs(after - effect(first)) < 0.01f, $"{option}: at once it gives {effect(first)}, not {after}.");
+        }
 
-            using var again = new SettingsRun(folder);
-            Assert.True(MathF.Abs(after - effect(again)) < 0.01f, $"{option}: after a restart it gives {effect(again)}, not {after}.");
-        }
-        finally
-        {
-            GameMaster.isZooming = false;
-            Directory.Delete(folder, recursive: true);
-        }
+        using var again = new SettingsRun(folder.Path);
+        Assert.True(MathF.Abs(after - effect(again)) < 0.01f, $"{option}: after a restart it gives {effect(again)}, not {after}.");
     }
 
     [Fact]
     public void A_window_option_reaches_the_window_when_it_is_chosen()
     {
-        var folder = NewFolder();
-        try
-        {
-            using var run = new SettingsRun(folder);
-            run.OpenSettings(Display);
-            Click(run, "WindowSizeButton");
-            Click(run, "FullscreenButton");
-            Assert.Equal(
-                [new(false, 1600, 900, true), new(true, 1600, 900, true)],
-                run.Window.Shown);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var folder = new SettingsFolder();
+        using var run = new SettingsRun(folder.Path);
+        run.OpenSettings(Display);
+        Click(run, "WindowSizeButton");
+        Click(run, "FullscreenButton");
+        Assert.Equal(
+            [new(false, 1600, 900, true), new(true, 1600, 900, true)],
+            run.Window.Shown);
     }
 
     [Theory]
@@ -83,26 +68,17 @@ public sealed class SettingsOptionsTests
     [InlineData(OptionKeys.VSync, "7", 1)]
     public void An_option_stored_out_of_its_range_reads_as_its_default_and_is_logged(string key, string json, int expected)
     {
-        var folder = NewFolder();
-        try
+        using var folder = new SettingsFolder();
+        folder.Store($"{{ \"{key}\": {json} }}");
+        using (var run = new SettingsRun(folder.Path))
         {
-            File.WriteAllText(Path.Combine(folder, "settings.json"), $"{{ \"{key}\": {json} }}");
-            using (var run = new SettingsRun(folder))
-            {
-                Assert.Equal(expected, StoredOptions.Read(run.Engine.Settings, key));
-                Assert.True(run.World.Log.Contains($"\"{key}\""), $"Nothing was logged of {key}.");
-            }
+            Assert.Equal(expected, StoredOptions.Read(run.Engine.Settings, key));
+            Assert.True(run.World.Log.Contains($"\"{key}\""), $"Nothing was logged of {key}.");
+        }
 
-            using var again = new SettingsRun(folder);
-            Assert.Equal(expected, again.Engine.Settings.GetInt(key));
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        using var again = new SettingsRun(folder.Path);
+        Assert.Equal(expected, again.Engine.Settings.GetInt(key));
     }
-
-    private static string NewFolder() => Directory.CreateDirectory(Path.Combine(Path.GetTempPath(), "brackenfall-settings-" + Guid.NewGuid().ToString("N"))).FullName;
 
     private static void Bar(SettingsRun run, string name, int value, int low, int high) =>
         Assert.True(run.Engine.Ui.SetScrollValue(name, (value - low) / (float)(high - low)));

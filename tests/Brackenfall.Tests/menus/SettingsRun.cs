@@ -42,12 +42,17 @@ public sealed class SettingsRun : IDisposable
     }
 
     /// <summary>A key pressed for one frame and let go.</summary>
-    public void Tap(Key key)
+    public void Tap(Key key) => WhileHeld(key, static () => true);
+
+    /// <summary>What <paramref name="read"/> says in the frame <paramref name="key"/> is pressed; the key is let go after.</summary>
+    public T WhileHeld<T>(Key key, Func<T> read)
     {
         World.Input.Press(key);
         World.RunFrames(1);
+        var seen = read();
         World.Input.Release(key);
         World.RunFrames(1);
+        return seen;
     }
 
     public void Dispose() => World.Dispose();
