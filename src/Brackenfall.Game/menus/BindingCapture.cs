@@ -114,6 +114,8 @@ public sealed class BindingCapture : Component
             return;
         }
 
+        // The menus' arrows may have moved the focus under the prompt; it comes back to the button that waited.
+        Engine.Ui.Focus(Waiting.GetComponent<Button>());
         Waiting = null;
         blocker?.SetActive(false);
         ShowAll();
