@@ -47,7 +47,7 @@ internal sealed class RaylibDisplay(EngineLog log) : IDisplay
 
         if (Raylib.IsWindowFullscreen() != mode.Fullscreen)
         {
-            log.Warning($"The window system would not {(mode.Fullscreen ? "go full screen" : "leave full screen")}.");
+            log.Warning($"The window did not report {(mode.Fullscreen ? "full screen" : "a window")} after the switch; the window system may have refused it.");
         }
 
         log.Info(mode.Fullscreen

@@ -37,7 +37,7 @@ public sealed class OnScreenButtonsOption : Component
             if (KeyBindings.Find(Actions[i]) is { } action && KeyBindings.Current(Engine.Settings, action) is var bound && bound != shown[i])
             {
                 shown[i] = bound;
-                hints[i].Text = KeyBindings.Caption(bound);
+                hints[i].Text = KeyBindings.ShortCaption(bound);
             }
         }
     }

@@ -118,6 +118,16 @@ public static class KeyBindings
         return spaced.ToString();
     }
 
+    /// <summary>The caption for a small hint: mouse buttons as "LMB", "RMB" and "MMB", keys as <see cref="Caption"/> gives them.</summary>
+    public static string ShortCaption(InputBinding input) => input.Source != InputSource.MouseButton
+        ? Caption(input)
+        : (MouseButton)input.Code switch
+        {
+            MouseButton.Left => "LMB",
+            MouseButton.Right => "RMB",
+            _ => "MMB",
+        };
+
     /// <summary>Whether any action may take <paramref name="input"/> (only keys and mouse buttons, never Esc, Alt or F12).</summary>
     public static bool IsBindable(InputBinding input) => input.Source switch
     {
