@@ -10,6 +10,6 @@ public sealed record BindableAction(string Name, string Caption, string Control,
     /// <summary>The reading the action gives its control while held.</summary>
     public float Scale => Default.Scale;
 
-    /// <summary>The stored settings key of its binding.</summary>
-    public string Key => OptionKeys.Binding(Name);
+    /// <summary>The stored settings key of its binding, made once: the HUD reads it every frame.</summary>
+    public string Key { get; } = OptionKeys.Binding(Name);
 }
