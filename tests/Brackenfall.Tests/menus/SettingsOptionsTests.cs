@@ -59,6 +59,29 @@ public sealed class SettingsOptionsTests
             run.Window.Shown);
     }
 
+    [Fact]
+    public void The_pages_open_and_their_options_change_from_the_keyboard()
+    {
+        using var folder = new SettingsFolder();
+        using var run = new SettingsRun(folder.Path);
+        run.Menus.ShowOnly(MenuCanvas.Menu<SettingsMenuController>(run.Menus)!);
+        run.World.RunFrames(2);
+        Assert.Equal("AudioTab", run.Engine.Ui.Focused?.SceneObject.Name);
+
+        run.Tap(Key.Right);
+        run.Tap(Key.Right);
+        run.Tap(Key.Enter);
+        Assert.True(SceneLookup.Shown(run.Engine, "DisplayPage"));
+        Assert.False(SceneLookup.Shown(run.Engine, "AudioPage"));
+
+        // Down from the tab reaches the page's first row, full screen, which Enter switches.
+        run.Tap(Key.Down);
+        Assert.Equal("FullscreenButton", run.Engine.Ui.Focused?.SceneObject.Name);
+        run.Tap(Key.Enter);
+        Assert.True(StoredOptions.IsOn(run.Engine.Settings, OptionKeys.Fullscreen));
+        Assert.Equal("On", run.Engine.FindObject("FullscreenButton")!.GetComponent<OptionChoice>()!.caption!.Text);
+    }
+
     [Theory]
     [InlineData(OptionKeys.MouseSensitivity, "5000", 100)]
     [InlineData(OptionKeys.MouseSensitivity, "\"fast\"", 100)]
