@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Text;
 using Brackenfall.Runtime.Input;
 using Brackenfall.Runtime.Storage;
 using static Brackenfall.Runtime.Input.InputBinding;
@@ -104,7 +105,7 @@ public static class KeyBindings
         }
 
         // "LeftShift" reads "Left Shift".
-        var spaced = new System.Text.StringBuilder(name.Length + 2);
+        var spaced = new StringBuilder(name.Length + 2);
         for (var i = 0; i < name.Length; i++)
         {
             if (i > 0 && char.IsUpper(name[i]) && !char.IsDigit(name[i - 1]))
