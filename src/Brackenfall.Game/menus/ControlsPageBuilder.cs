@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brackenfall.Runtime.Core;
-using Brackenfall.Runtime.Storage;
 using Brackenfall.Runtime.UI;
 
 /// <summary>Builds the settings' Controls page: look speeds and aiming at the left, a key-binding button for every action at the right.</summary>
@@ -17,14 +16,13 @@ internal static class ControlsPageBuilder
     public static void Build(Transform page)
     {
         var engine = page.SceneObject.Engine;
-        var settings = engine.Settings;
         void Apply() => InputOptions.Apply(engine);
         Sensitivity(page, 0, "Mouse sensitivity", OptionKeys.MouseSensitivity, Apply);
         Sensitivity(page, 1, "Aimed sensitivity", OptionKeys.AimedSensitivity, null);
         Sensitivity(page, 2, "Gamepad sensitivity", OptionKeys.GamepadSensitivity, Apply);
-        Choice(page, 3, "Invert look up/down", OptionKeys.InvertY, ["Off", "On"], settings);
-        Choice(page, 4, "Aim", OptionKeys.AimMode, ["Hold", "Toggle"], settings);
-        Choice(page, 5, "Herd markers", OptionKeys.HerdMarkers, ["Auto", "Always", "Never"], settings);
+        Choice(page, 3, "Invert look up/down", OptionKeys.InvertY, ["Off", "On"]);
+        Choice(page, 4, "Aim", OptionKeys.AimMode, ["Hold", "Toggle"]);
+        Choice(page, 5, "Herd markers", OptionKeys.HerdMarkers, ["Auto", "Always", "Never"]);
 
         var capture = page.SceneObject.AddComponent<BindingCapture>();
         var actions = KeyBindings.Actions;
@@ -60,9 +58,6 @@ internal static class ControlsPageBuilder
         SettingsRows.OptionBar(row, key + "Bar", 330f, key, StoredOptions.MinSensitivity, StoredOptions.MaxSensitivity, 10, "%", applied);
     }
 
-    private static void Choice(Transform page, int index, string caption, string key, string[] captions, StoredSettings settings)
-    {
-        var row = SettingsRows.Row(page, key + "Row", caption, LeftX, index * 80f, LeftWidth, 330f);
-        SettingsRows.Choice(row, key + "Button", 330f, captions, () => StoredOptions.Read(settings, key), i => settings.SetInt(key, i));
-    }
+    private static void Choice(Transform page, int index, string caption, string key, string[] captions) =>
+        SettingsRows.StoredChoice(SettingsRows.Row(page, key + "Row", caption, LeftX, index * 80f, LeftWidth, 330f), key + "Button", 330f, key, captions);
 }

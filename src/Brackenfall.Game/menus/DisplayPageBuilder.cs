@@ -17,7 +17,7 @@ internal static class DisplayPageBuilder
         var engine = page.SceneObject.Engine;
         var settings = engine.Settings;
         void Apply() => DisplayOptions.Apply(engine);
-        OnOff(page, 0, "Full screen", OptionKeys.Fullscreen, ["Off", "On"], settings, Apply);
+        OnOff(page, 0, "Full screen", OptionKeys.Fullscreen, ["Off", "On"], Apply);
 
         var sizes = DisplayOptions.WindowSizes;
         SettingsRows.Choice(
@@ -32,9 +32,9 @@ internal static class DisplayPageBuilder
                 settings.SetInt(OptionKeys.WindowHeight, sizes[i].Height);
                 Apply();
             });
-        OnOff(page, 2, "Vsync", OptionKeys.VSync, ["Off", "On"], settings, Apply);
+        OnOff(page, 2, "Vsync", OptionKeys.VSync, ["Off", "On"], Apply);
         SettingsRows.OptionBar(Row(page, 3, "FieldOfViewRow", "Field of view"), "FieldOfViewBar", Caption, OptionKeys.FieldOfView, StoredOptions.MinFieldOfView, StoredOptions.MaxFieldOfView, 1, "°");
-        OnOff(page, 4, "On-screen buttons", OptionKeys.OnScreenButtons, ["Hidden", "Shown"], settings, null);
+        OnOff(page, 4, "On-screen buttons", OptionKeys.OnScreenButtons, ["Hidden", "Shown"], null);
         SettingsRows.Choice(
             Row(page, 5, "AntiAliasingRow", "Anti-aliasing"),
             "AntiAliasingButton",
@@ -66,16 +66,6 @@ internal static class DisplayPageBuilder
     private static Transform Row(Transform page, int index, string name, string caption) =>
         SettingsRows.Row(page, name, caption, (SettingsMenuBuilder.CardSize.X - Width) * 0.5f, index * Step, Width, Caption);
 
-    private static void OnOff(Transform page, int index, string caption, string key, string[] captions, StoredSettings settings, Action? applied) =>
-        SettingsRows.Choice(
-            Row(page, index, key + "Row", caption),
-            key + "Button",
-            Caption,
-            captions,
-            () => StoredOptions.Read(settings, key),
-            i =>
-            {
-                settings.SetInt(key, i);
-                applied?.Invoke();
-            });
+    private static void OnOff(Transform page, int index, string caption, string key, string[] captions, Action? applied) =>
+        SettingsRows.StoredChoice(Row(page, index, key + "Row", caption), key + "Button", Caption, key, captions, applied);
 }

@@ -71,6 +71,17 @@ internal static class SettingsRows
         return button;
     }
 
+    /// <summary>A choice over the whole-number option under <paramref name="key"/>, whose values are the places of <paramref name="captions"/>; <paramref name="applied"/> runs after each change.</summary>
+    public static Button StoredChoice(Transform row, string name, float from, string key, string[] captions, Action? applied = null)
+    {
+        var settings = row.SceneObject.Engine.Settings;
+        return Choice(row, name, from, captions, () => StoredOptions.Read(settings, key), i =>
+        {
+            settings.SetInt(key, i);
+            applied?.Invoke();
+        });
+    }
+
     /// <summary>A button from <paramref name="from"/> to the row's end naming the input bound to <paramref name="action"/>.</summary>
     public static KeyBindingButton Binding(Transform row, float from, BindableAction action, BindingCapture capture)
     {

@@ -18,8 +18,8 @@ public sealed class KeyBindingTests
             Assert.True(SceneLookup.Shown(first.Engine, "BindingPrompt"));
             first.Tap(Key.J);
             Assert.False(SceneLookup.Shown(first.Engine, "BindingPrompt"));
-            Assert.Equal((true, false), Jumps(first));
             Assert.Equal("J", Caption(first, "BindJump"));
+            Assert.Equal((true, false), Jumps(first));
         }
 
         using var again = new SettingsRun(folder.Path);
