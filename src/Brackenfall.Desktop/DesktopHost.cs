@@ -1,3 +1,4 @@
+using Brackenfall.Runtime.App;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Time;
 using Raylib_cs;
@@ -22,8 +23,13 @@ internal sealed class DesktopHost
     public static int Run(HostOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+
+        // The engine comes first, so the window opens as the player's stored display settings say.
+        using var audio = new RaylibAudio();
+        using var engine = GameBoot.CreateEngine(options, new StopwatchClock(), new RaylibInput(), audio);
+        var mode = StartMode(engine, options);
+        Raylib.SetConfigFlags(WindowFlags(engine, mode));
+        Raylib.InitWindow(mode.Width, mode.Height, Title);
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Brackenfall could not open a window with an OpenGL 3.3 context.");
@@ -32,12 +38,41 @@ internal sealed class DesktopHost
 
         try
         {
-            return new DesktopHost(options).Play();
+            var display = new RaylibDisplay(engine.Log);
+            display.Apply(mode);
+            engine.App.Display = display;
+            return new DesktopHost(options).Play(engine);
         }
         finally
         {
+            engine.App.Display = null;
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The stored window mode, with --size and --fullscreen winning for this run.</summary>
+    private static DisplayMode StartMode(Engine engine, HostOptions options)
+    {
+        var stored = DisplayOptions.Read(engine.Settings, options.Width, options.Height);
+        return stored with
+        {
+            Fullscreen = stored.Fullscreen || options.Fullscreen,
+            Width = options.SizeGiven ? options.Width : stored.Width,
+            Height = options.SizeGiven ? options.Height : stored.Height,
+        };
+    }
+
+    /// <summary>The window's flags: raylib fixes edge smoothing when the window opens, and offers only 4 samples, so 2× is drawn as 4×.</summary>
+    private static ConfigFlags WindowFlags(Engine engine, DisplayMode mode)
+    {
+        var flags = ConfigFlags.ResizableWindow | (mode.VSync ? ConfigFlags.VSyncHint : 0);
+        var samples = DisplayOptions.AntiAliasing(engine.Settings);
+        if (samples == 2)
+        {
+            engine.Log.Info("Edge smoothing 2× is drawn as 4×: the window offers only 4 samples.");
+        }
+
+        return samples > 0 ? flags | ConfigFlags.Msaa4xHint : flags;
     }
 
     /// <summary>Tells the game the size it is drawn at (full screen and resizing change it).</summary>
@@ -50,22 +85,13 @@ internal sealed class DesktopHost
     private static string ScreenshotName(Engine engine) =>
         Path.Combine(engine.App.DataFolder, $"screenshot-{engine.App.Now:yyyyMMdd-HHmmss}.png");
 
-    private int Play()
+    private int Play(Engine engine)
     {
         var measuring = FrameRateMeter.Requested;
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen)
-        {
-            var monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            Raylib.ToggleFullscreen();
-        }
-
         var refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(measuring ? 0 : refresh > 0 ? refresh : 60);
 
-        using var audio = new RaylibAudio();
-        using var engine = GameBoot.CreateEngine(options, new StopwatchClock(), new RaylibInput(), audio);
         using var painter = new RaylibUiPainter(engine.Log);
         using var renderer = new RaylibRenderer(engine.Log);
         MatchScreenSize(engine);

@@ -71,6 +71,9 @@ internal sealed record HostOptions
     /// <summary>The window height.</summary>
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>Whether --size named the window's size, which then wins over the stored one for this run.</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>Whether to start full screen.</summary>
     public bool Fullscreen { get; init; }
 
@@ -117,7 +120,7 @@ internal sealed record HostOptions
                     : Fail(options, $"--seed needs a whole number, not '{value}'.", ref error),
                 "--data-dir" => options with { DataDir = value },
                 "--size" => ParseSize(value!, out var w, out var h)
-                    ? options with { Width = w, Height = h }
+                    ? options with { Width = w, Height = h, SizeGiven = true }
                     : Fail(options, $"--size needs WIDTHxHEIGHT in pixels (like 1280x720), not '{value}'.", ref error),
                 "--fullscreen" => options with { Fullscreen = true },
                 "--help" => options with { Help = true },

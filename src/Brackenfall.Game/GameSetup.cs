@@ -7,11 +7,13 @@ public static class GameSetup
     /// <summary>The scene a plain start opens.</summary>
     public const string FirstScene = StartupScene.Name;
 
-    /// <summary>Binds the game's stores to the engine's data folder and log and registers the scenes.</summary>
+    /// <summary>Binds the game's stores to the engine's data folder and log, puts the player's control options into the input and registers the scenes.</summary>
     public static void Install(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         PreferenceFile.Bind(engine.App.DataFolder, engine.Log);
+        StoredOptions.Check(engine.Settings, engine.Log);
+        InputOptions.Apply(engine);
         engine.Scenes.Catalog.Add(FirstScene, 0, StartupScene.Build);
         HuntScene.Register(engine);
         engine.Scenes.Catalog.Add(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);

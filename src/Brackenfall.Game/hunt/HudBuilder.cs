@@ -45,9 +45,14 @@ internal static class HudBuilder
         HudIcons.PauseBars(pause.Transform);
         KeyHint(t, "Pause hint", TopRight, new Vector2(-Margin, Margin + 80f), new Vector2(76f, 28f), "Esc");
 
-        controls.fireButton = RoundButton(t, "FireButton", new Vector2(-170f, -300f), 200f, "FIRE", "LMB", UiStyle.Danger, null);
-        RoundButton(t, "ZoomButton", new Vector2(-170f, -540f), 132f, "ZOOM", "RMB", UiKit.ButtonFace, hud.ZoomPressed);
-        controls.reloadButton = RoundButton(t, "ReloadButton", new Vector2(-410f, -200f), 140f, "RELOAD", "R", UiKit.ButtonFace, null);
+        // Touch-style buttons, shown only when the player asks for them; their hints name the bound inputs.
+        var touch = UiKit.Filling(t, "OnScreenButtons");
+        var shown = o.AddComponent<OnScreenButtonsOption>();
+        shown.buttons = touch;
+        var fire = controls.fireButton = RoundButton(touch.Transform, "FireButton", new Vector2(-170f, -300f), 200f, "FIRE", "LMB", UiStyle.Danger, null);
+        var zoom = RoundButton(touch.Transform, "ZoomButton", new Vector2(-170f, -540f), 132f, "ZOOM", "RMB", UiKit.ButtonFace, hud.ZoomPressed);
+        var reload = controls.reloadButton = RoundButton(touch.Transform, "ReloadButton", new Vector2(-410f, -200f), 140f, "RELOAD", "R", UiKit.ButtonFace, null);
+        shown.hints = [KeyLabel(fire), KeyLabel(zoom), KeyLabel(reload)];
 
         // Last, so the marker and the banner draw over the scope.
         HitFeedbackBuilder.Marker(t);
@@ -118,6 +123,8 @@ internal static class HudBuilder
         UiKit.Write(hint, key, UiStyle.SmallSize - 4f, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.7f));
         return button;
     }
+
+    private static Label KeyLabel(Button button) => button.Transform.Find("Key")!.SceneObject.GetComponent<Label>()!;
 
     private static void KeyHint(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key) =>
         UiKit.Write(UiKit.Placed(parent, name, anchor, position, size), key, UiStyle.SmallSize - 4f, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.7f));

@@ -4,8 +4,8 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The hunt on a desktop: while the HUD is on top the cursor is captured and the mouse and keys
-/// drive the HUD's handlers (left button fires, right button zooms while held or, in toggle aim mode,
-/// from one press to the next, R reloads, Esc or P pauses);
+/// drive the HUD's handlers through the player's bindings (by default the left button fires, the right
+/// button zooms while held or, if chosen, until pressed again, R reloads, Esc or P pauses);
 /// whenever a menu, panel or loading screen is up the cursor is free for it. Holding Alt frees the
 /// cursor in play too, so the on-screen buttons can be used with it.
 /// </summary>
@@ -129,12 +129,12 @@ public sealed class HuntControls : Component
             }
         }
 
-        // Hold: the scope is up while the button is down. Toggle: each press raises or lowers it.
+        // Held aim lowers the scope on release; toggled aim only on the next press.
         if (captured && input.GetButtonDown("Aim"))
         {
             controller.ZoomPressed();
         }
-        else if (input.GetButtonUp("Aim") && OptionKeys.Read(Engine.Settings, OptionKeys.AimMode, 0) == 0)
+        else if (input.GetButtonUp("Aim") && !StoredOptions.IsOn(Engine.Settings, OptionKeys.AimMode))
         {
             controller.ZoomUnpressed();
         }

@@ -2,10 +2,23 @@ using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
-/// <summary>Builds the settings menu: the music and sound volume bars with their percentages on a card, More games and Back.</summary>
+/// <summary>
+/// Builds the settings menu: a card with three tabs (Audio: the music and sound bars; Controls: look
+/// speeds, aiming and key bindings; Display: the window, field of view, on-screen buttons and edge
+/// smoothing), More games and Back.
+/// </summary>
 internal static class SettingsMenuBuilder
 {
-    private static readonly Vector2 CardSize = new(980f, 520f);
+    /// <summary>The card's size; its pages lie between the tabs and the buttons.</summary>
+    public static readonly Vector2 CardSize = new(1680f, 800f);
+
+    /// <summary>Where the pages start below the card's top, and their height.</summary>
+    public const float PageTop = 130f;
+
+    /// <inheritdoc cref="PageTop"/>
+    public const float PageHeight = 540f;
+
+    private static readonly string[] Tabs = ["Audio", "Controls", "Display"];
 
     /// <summary>The hidden settings menu under <paramref name="root"/>.</summary>
     public static SettingsMenuController Build(Transform root)
@@ -15,50 +28,56 @@ internal static class SettingsMenuBuilder
         MenuScreen.Title(content, "Settings");
         (menu.TotalCoinsText, menu.TotalScoreText) = MenuScreen.Balance(content);
 
-        var card = UiKit.Centred(content, "Card", new Vector2(0.5f), new Vector2(0f, 40f), CardSize);
+        var card = UiKit.Centred(content, "Card", new Vector2(0.5f), new Vector2(0f, 60f), CardSize);
         UiKit.Panel(card, 0.85f).CornerRadius = 22f;
-        menu.musicScrollbar = VolumeRow(card.Transform, "Music", "MusicScrollbar", 90f, menu.MusicValueChanged);
-        menu.soundScrollbar = VolumeRow(card.Transform, "Sound", "SoundScrollbar", 210f, menu.SoundValueChanged);
+        var tabs = TabRow(card.Transform, menu);
+
+        var audio = Page(card.Transform, "AudioPage");
+        const float AudioRow = 860f;
+        var x = (CardSize.X - AudioRow) * 0.5f;
+        menu.musicScrollbar = SettingsRows.Bar(SettingsRows.Row(audio, "MusicRow", "Music", x, 90f, AudioRow, 180f), "MusicScrollbar", 200f, 0.05f, menu.MusicValueChanged).Bar;
+        menu.soundScrollbar = SettingsRows.Bar(SettingsRows.Row(audio, "SoundRow", "Sound", x, 210f, AudioRow, 180f), "SoundScrollbar", 200f, 0.05f, menu.SoundValueChanged).Bar;
+
+        var controls = Page(card.Transform, "ControlsPage");
+        ControlsPageBuilder.Build(controls);
+        var display = Page(card.Transform, "DisplayPage");
+        DisplayPageBuilder.Build(display);
+        menu.pages = [audio.SceneObject, controls.SceneObject, display.SceneObject];
+
         MenuShell.Buttons(
             card.Transform,
-            48f,
+            40f,
             640f,
             ("MoreGamesButton", "More games", menu.MoreGames, false),
             ("BackButton", "Back", menu.SwitchPreviousMenu, true));
         BackKeyTarget.Mark(card.Transform.Find("BackButton")?.SceneObject);
-        presentation.firstButton = menu.musicScrollbar;
+        presentation.firstButton = tabs;
+
+        // Over everything else on the screen: while a key binding waits, nothing below takes a click.
+        ControlsPageBuilder.Prompt(content, controls.SceneObject.GetComponent<BindingCapture>()!);
         return menu;
     }
 
-    /// <summary>A row with its caption, the bar over a track with a gold fill, and the percentage; moving the bar calls <paramref name="changed"/>.</summary>
-    private static ScrollBar VolumeRow(Transform card, string caption, string barName, float top, Action changed)
+    /// <summary>The three tab buttons across the card's top, each with the gold mark shown under the open one; returns the first.</summary>
+    private static Button TabRow(Transform card, SettingsMenuController menu)
     {
-        var row = UiKit.Placed(card, caption + "Row", new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(CardSize.X - 120f, 72f));
-        var t = row.Transform;
-        UiKit.Write(UiKit.Placed(t, "Caption", new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(180f, 60f)), caption, UiStyle.ButtonTextSize, TextAlign.Left, bold: true);
+        const float Width = 280f;
+        Button? first = null;
+        menu.tabMarks = new SceneObject[Tabs.Length];
+        for (var i = 0; i < Tabs.Length; i++)
+        {
+            var page = i;
+            var x = (i - ((Tabs.Length - 1) * 0.5f)) * (Width + 24f);
+            var tab = UiKit.Centred(card, Tabs[i] + "Tab", new Vector2(0.5f, 0f), new Vector2(x, 66f), new Vector2(Width, 72f));
+            var button = UiKit.Button(tab, Tabs[i], () => menu.ShowPage(page));
+            first ??= button;
+            menu.tabMarks[i] = UiKit.Centred(card, Tabs[i] + "Mark", new Vector2(0.5f, 0f), new Vector2(x, 110f), new Vector2(Width - 60f, 5f));
+            UiKit.Paint(menu.tabMarks[i], UiStyle.Accent, ImageShape.RoundedRectangle, 2f);
+        }
 
-        var trackSize = new Vector2(500f, 30f);
-        var track = UiKit.Placed(t, "Track", new Vector2(0f, 0.5f), new Vector2(200f, 0f), trackSize);
-        UiKit.Paint(track, Color.White.WithAlpha(0.12f), ImageShape.RoundedRectangle, 15f);
-        var fill = UiKit.Paint(UiKit.Placed(t, "Fill", new Vector2(0f, 0.5f), new Vector2(200f, 0f), trackSize), UiStyle.Accent.WithAlpha(0.55f), ImageShape.RoundedRectangle, 15f);
-        fill.FillMethod = FillMethod.Horizontal;
-
-        // The bar lies over its own track and fill and draws only its handle; it is taller than the
-        // track so the pointer finds it easily.
-        var barObject = UiKit.Placed(t, barName, new Vector2(0f, 0.5f), new Vector2(200f, 0f), new Vector2(trackSize.X, 44f));
-        var bar = barObject.AddComponent<ScrollBar>();
-        bar.Direction = ScrollDirection.LeftToRight;
-        bar.HandleSize = 0.09f;
-        bar.StepSize = 0.05f;
-        bar.TrackColor = Color.Clear;
-        bar.HandleColor = UiStyle.Accent;
-        bar.OnValueChanged.AddListener(_ => changed());
-
-        var percent = UiKit.Placed(t, "Percent", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(140f, 60f));
-        var readout = row.AddComponent<VolumeReadout>();
-        readout.bar = bar;
-        readout.fill = fill;
-        readout.percent = UiKit.Write(percent, "100%", UiStyle.ButtonTextSize, TextAlign.Right, bold: true, UiStyle.Accent);
-        return bar;
+        return first!;
     }
+
+    private static Transform Page(Transform card, string name) =>
+        UiKit.Placed(card, name, Vector2.Zero, new Vector2(0f, PageTop), new Vector2(CardSize.X, PageHeight)).Transform;
 }

@@ -1,12 +1,22 @@
+using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
-/// <summary>The settings menu: music and sound volumes on two bars, saved as they move, and the balance.</summary>
+/// <summary>
+/// The settings menu: its Audio, Controls and Display pages behind three tabs, the music and sound
+/// volumes on two bars (saved as they move) and the balance. The other options store themselves.
+/// </summary>
 public sealed class SettingsMenuController : IMenuController
 {
     public Label? TotalCoinsText;
     public Label? TotalScoreText;
     public ScrollBar? musicScrollbar;
     public ScrollBar? soundScrollbar;
+
+    /// <summary>The Audio, Controls and Display pages, one shown at a time.</summary>
+    public SceneObject[] pages = [];
+
+    /// <summary>The gold marks under the tabs, the open page's shown.</summary>
+    public SceneObject[] tabMarks = [];
 
     private readonly BalanceLabels balance = new();
 
@@ -28,6 +38,20 @@ public sealed class SettingsMenuController : IMenuController
         }
     }
 
+    /// <summary>Shows page <paramref name="page"/> (0 Audio, 1 Controls, 2 Display) and hides the others.</summary>
+    public void ShowPage(int page)
+    {
+        for (var i = 0; i < pages.Length; i++)
+        {
+            pages[i].SetActive(i == page);
+        }
+
+        for (var i = 0; i < tabMarks.Length; i++)
+        {
+            tabMarks[i].SetActive(i == page);
+        }
+    }
+
     /// <summary>The more-games button has no page to open yet.</summary>
     public void MoreGames() => Engine.Log.Warning("The more-games button has no destination set; nothing is opened.");
 
@@ -37,6 +61,7 @@ public sealed class SettingsMenuController : IMenuController
         // Showing the stored volumes is not a change the player made, so nothing is saved.
         musicScrollbar?.SetValueWithoutNotify(DataCentre.MUSIC);
         soundScrollbar?.SetValueWithoutNotify(DataCentre.SOUND);
+        ShowPage(0);
     }
 
     /// <inheritdoc />

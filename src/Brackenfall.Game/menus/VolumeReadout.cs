@@ -3,8 +3,8 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// Shows a volume bar's value: the gold fill up to the handle and the percentage beside it, which is
-/// rebuilt only when the whole number changes. It reads the bar each frame, so values set without
+/// Shows a settings bar's value: the gold fill up to the handle and the number beside it (a volume's
+/// percentage, a field of view's degrees), which is rebuilt only when the whole number changes. It reads the bar each frame, so values set without
 /// notice (a menu showing the stored setting) show too.
 /// </summary>
 public sealed class VolumeReadout : Component
@@ -12,6 +12,11 @@ public sealed class VolumeReadout : Component
     public ScrollBar? bar;
     public Image? fill;
     public Label? percent;
+
+    /// <summary>The number shown at either end of the bar, and what follows it.</summary>
+    public float low;
+    public float high = 100f;
+    public string unit = "%";
 
     private int shown = -1;
 
@@ -30,11 +35,11 @@ public sealed class VolumeReadout : Component
             fill.FillAmount = (bar.HandleSize * 0.5f) + (value * (1f - bar.HandleSize));
         }
 
-        var whole = (int)MathF.Round(value * 100f);
+        var whole = (int)MathF.Round(low + (value * (high - low)));
         if (percent is not null && whole != shown)
         {
             shown = whole;
-            percent.Text = whole.ToString(CultureInfo.InvariantCulture) + "%";
+            percent.Text = whole.ToString(CultureInfo.InvariantCulture) + unit;
         }
     }
 }

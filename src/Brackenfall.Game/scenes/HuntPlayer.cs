@@ -29,7 +29,7 @@ internal static class HuntPlayer
         var view = engine.CreateObject("ViewCamera", player.Transform);
         view.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
         var camera = view.AddComponent<Camera>();
-        (camera.FieldOfView, camera.CullingMask, camera.Near) = (65f, Layers.AllExcept(Layers.Weapon), 0.2f);
+        (camera.FieldOfView, camera.CullingMask, camera.Near) = (StoredOptions.Read(engine.Settings, OptionKeys.FieldOfView), Layers.AllExcept(Layers.Weapon), 0.2f);
         view.AddComponent<camerarotate>();
 
         var lens = engine.CreateObject("WeaponCamera", view.Transform).AddComponent<Camera>();
@@ -95,6 +95,7 @@ internal static class HuntPlayer
 
         // The scope magnifies about 3.6 times, enough to pick out a deer across the valley.
         rifle.aimFOV = 18f;
+        model.Root.AddComponent<FieldOfViewOption>().rifle = rifle;
         return rifle;
     }
 

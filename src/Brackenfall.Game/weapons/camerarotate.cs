@@ -33,10 +33,10 @@ public sealed class camerarotate : Component
             stop = !stop;
         }
 
-        // The slow aimed look follows the scope, whether the aim button is held or has toggled it up.
-        sensitivityY = input.GetButton("Aim") || GameMaster.isZooming ? aimSens : normalSens;
+        sensitivityY = LookSpeed.Of(Engine.Settings, normalSens, aimSens);
+        var invert = StoredOptions.IsOn(Engine.Settings, OptionKeys.InvertY) ? -1f : 1f;
         rotationY = GameMath.Clamp(
-            rotationY + (input.GetAxis("Mouse Y") * sensitivityY * smooth * (Engine.Time.DeltaTime * speed)),
+            rotationY + (input.GetAxis("Mouse Y") * invert * sensitivityY * smooth * (Engine.Time.DeltaTime * speed)),
             minimumY,
             maximumY);
         Transform.LocalEulerAngles = new(-rotationY, Transform.LocalEulerAngles.Y, 0f);

@@ -2,7 +2,7 @@ using Brackenfall.Runtime.Core;
 
 // The weapon components keep their designed lower-case names.
 
-/// <summary>Turns the player's body left and right with the look input; slower while aiming.</summary>
+/// <summary>Turns the player's body left and right with the look input; slower through the scope.</summary>
 public sealed class playerrotate : Component
 {
     public float sensitivityX = 6f;
@@ -15,8 +15,7 @@ public sealed class playerrotate : Component
     protected override void OnUpdate()
     {
         var input = Engine.Input;
-        // The slow aimed look follows the scope, whether the aim button is held or has toggled it up.
-        sensitivityX = input.GetButton("Aim") || GameMaster.isZooming ? aimSens : normalSens;
+        sensitivityX = LookSpeed.Of(Engine.Settings, normalSens, aimSens);
         rotationX = input.GetAxis("Mouse X") * sensitivityX * smooth * (Engine.Time.DeltaTime * speed);
         Transform.LocalEulerAngles = new(0f, Transform.LocalEulerAngles.Y + rotationX, 0f);
     }

@@ -29,6 +29,9 @@ public sealed class AppServices
     /// <summary>The window's drawable height in pixels.</summary>
     public int ScreenHeight { get; set; } = 1080;
 
+    /// <summary>The window, when there is one to change (a host without a window leaves it null).</summary>
+    public IDisplay? Display { get; set; }
+
     /// <summary>Seconds of idleness before the screen may sleep; <see cref="NeverSleep"/> keeps it awake.</summary>
     public int SleepTimeout { get; set; } = NeverSleep;
 

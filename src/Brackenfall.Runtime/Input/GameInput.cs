@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using System.Numerics;
 using Brackenfall.Runtime.Diagnostics;
 using Brackenfall.Runtime.Time;
@@ -13,6 +14,8 @@ public sealed class GameInput
 {
     /// <summary>Stick travel, from the centre, that reads as no travel at all.</summary>
     public const float StickDeadZone = 0.15f;
+
+    private static readonly int KeyCount = Enum.GetValues<Key>().Length;
 
     private readonly IInputBackend backend;
     private readonly EngineLog log;
@@ -80,6 +83,41 @@ public sealed class GameInput
 
     /// <summary>Sets a named axis for an on-screen control (a touch stick); it stays until set again.</summary>
     public void SetVirtualAxis(string name, float value) => FindOrAdd(name).VirtualAxis = float.IsFinite(value) ? value : 0f;
+
+    /// <summary>The device inputs the named control was made with (empty for a name it does not know).</summary>
+    public ImmutableArray<InputBinding> DefaultBindings(string name) =>
+        byName.TryGetValue(name, out var control) ? control.Defaults : [];
+
+    /// <summary>The device inputs the named control reads now.</summary>
+    public ImmutableArray<InputBinding> Bindings(string name) =>
+        byName.TryGetValue(name, out var control) ? control.Bindings : [];
+
+    /// <summary>Makes the named control read <paramref name="bindings"/> from the next poll; false (and a log line) for a name it does not know.</summary>
+    public bool SetBindings(string name, ImmutableArray<InputBinding> bindings)
+    {
+        if (!byName.TryGetValue(name, out var control))
+        {
+            log.Warning($"Input: cannot bind \"{name}\": no axis or button has that name.");
+            return false;
+        }
+
+        control.Bindings = bindings.IsDefault ? [] : bindings;
+        return true;
+    }
+
+    /// <summary>The first key, in the order of <see cref="Key"/>, that went down this frame; <see cref="Key.None"/> when none did.</summary>
+    public Key FirstKeyDown()
+    {
+        for (var code = 1; code < KeyCount; code++)
+        {
+            if (GetKeyDown((Key)code))
+            {
+                return (Key)code;
+            }
+        }
+
+        return Key.None;
+    }
 
     /// <summary>Whether the key is held.</summary>
     public bool GetKey(Key key) => current.IsKeyDown(key);

@@ -1,7 +1,7 @@
 namespace Brackenfall.Runtime.Input;
 
 /// <summary>Which part of the devices a binding reads.</summary>
-internal enum InputSource
+public enum InputSource
 {
     /// <summary>A key: its scale while held, else 0.</summary>
     Key,

@@ -21,7 +21,11 @@ internal sealed class NamedControl(ControlMapping mapping)
     private float smoothedDigital;
     private float repeatTimer;
 
-    public ImmutableArray<InputBinding> Bindings => mapping.Bindings;
+    /// <summary>The device inputs read at each poll; the player's key bindings replace them.</summary>
+    public ImmutableArray<InputBinding> Bindings { get; set; } = mapping.Bindings;
+
+    /// <summary>The inputs the control was made with.</summary>
+    public ImmutableArray<InputBinding> Defaults => mapping.Bindings;
 
     public bool Clamped => mapping.Clamped;
 

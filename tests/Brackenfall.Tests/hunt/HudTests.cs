@@ -163,6 +163,9 @@ public sealed class HudTests
         using var world = new TestWorld();
         PreferenceFile.Bind(world.DataFolder, world.Engine.Log);
         DataCentre.ResetToLaunchDefaults();
+
+        // The on-screen buttons show only when chosen.
+        world.Engine.Settings.SetInt(OptionKeys.OnScreenButtons, 1);
         var hud = HuntUi.Build(world.Engine);
         GameMaster.isFiring = GameMaster.isZooming = false;
         hud.FirePressed();

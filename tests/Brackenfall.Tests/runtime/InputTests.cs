@@ -242,6 +242,44 @@ public sealed class InputTests
     }
 
     [Fact]
+    public void New_bindings_replace_a_controls_inputs_from_the_next_poll_and_its_defaults_stay_known()
+    {
+        using var world = new TestWorld();
+        var input = world.Engine.Input;
+        var defaults = input.DefaultBindings("Jump");
+        Assert.True(input.SetBindings("Jump", [InputBinding.Of(Key.J)]));
+        Assert.False(input.SetBindings("Strafe", [InputBinding.Of(Key.J)]));
+
+        world.Input.Press(Key.Space);
+        world.RunFrames(1);
+        Assert.False(input.GetButton("Jump"));
+        world.Input.Press(Key.J);
+        world.RunFrames(1);
+        Assert.True(input.GetButton("Jump"));
+        Assert.Contains(InputBinding.Of(Key.Space), defaults);
+        Assert.Equal(defaults.ToArray(), input.DefaultBindings("Jump").ToArray());
+        Assert.Equal([InputBinding.Of(Key.J)], input.Bindings("Jump").ToArray());
+        Assert.Equal(1, world.Log.Lines.Count(l => l.Level == LogLevel.Warning && l.Message.Contains("\"Strafe\"", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void The_first_key_down_is_reported_in_its_first_frame_only()
+    {
+        using var world = new TestWorld();
+        var input = world.Engine.Input;
+        var seen = new List<Key>();
+        world.Input.Press(Key.Grave);
+        world.RunFrames(1);
+        seen.Add(input.FirstKeyDown());
+        world.Input.Press(Key.B);
+        world.RunFrames(1);
+        seen.Add(input.FirstKeyDown());
+        world.RunFrames(1);
+        seen.Add(input.FirstKeyDown());
+        Assert.Equal([Key.Grave, Key.B, Key.None], seen);
+    }
+
+    [Fact]
     public void Capturing_the_cursor_reaches_the_devices_and_turns_mouse_moves_into_look()
     {
         using var world = new TestWorld();

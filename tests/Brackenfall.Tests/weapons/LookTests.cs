@@ -4,6 +4,7 @@ using Brackenfall.Runtime.Input;
 
 namespace Brackenfall.Tests.Weapons;
 
+[Collection("GameState")]
 public sealed class LookTests
 {
     [Theory]
@@ -15,13 +16,12 @@ public sealed class LookTests
         using var world = new TestWorld();
         var rig = new PlayerRig(world, Vector3.Zero);
         world.RunFrames(1);
-        if (aim)
-        {
-            world.Input.PressMouse(MouseButton.Right);
-        }
 
+        // Through the scope, as the HUD's zoom puts it up.
+        GameMaster.isZooming = aim;
         world.Input.MoveMouseBy(new Vector2(pixels, 0f));
         world.RunFrames(1);
+        GameMaster.isZooming = false;
         Assert.Equal(GameMath.WrapDegrees(degrees), rig.Player.Transform.EulerAngles.Y, 2);
 
         // The body turns; the rig's pitch stays level, and the walking basis follows the view.
