@@ -88,7 +88,7 @@ public sealed class HerdCompass : Component
 
     private bool Wanted()
     {
-        var option = OptionKeys.Read(Engine.Settings, OptionKeys.HerdMarkers, HerdMarkerRule.Auto);
+        var option = StoredOptions.Read(Engine.Settings, OptionKeys.HerdMarkers);
         if (!HerdMarkerRule.Shows(option, DataCentre.CurrentLevel))
         {
             return false;
