@@ -21,9 +21,19 @@ internal sealed class DesktopHost
     /// <summary>Runs the game and returns the exit code: 0, or 1 when there is no window to draw in.</summary>
     public static int Run(HostOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.Width, options.Height, Title);
+        using (var display = DisplayProbe.Connect())
+        {
+            if (display is null)
+            {
+                Console.Error.WriteLine(DisplayProbe.NoDisplay);
+                return Program.StartupFailure;
+            }
+
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+            Raylib.InitWindow(options.Width, options.Height, Title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Brackenfall could not open a window with an OpenGL 3.3 context.");
@@ -50,6 +60,8 @@ internal sealed class DesktopHost
     private static string ScreenshotName(Engine engine) =>
         Path.Combine(engine.App.DataFolder, $"screenshot-{engine.App.Now:yyyyMMdd-HHmmss}.png");
 
+    private IClock Clock() => options.FixedStep ? new ManualClock(HostOptions.FixedStepRate) : new StopwatchClock();
+
     private int Play()
     {
         var measuring = FrameRateMeter.Requested;
@@ -65,7 +77,7 @@ internal sealed class DesktopHost
         Raylib.SetTargetFPS(measuring ? 0 : refresh > 0 ? refresh : 60);
 
         using var audio = new RaylibAudio();
-        using var engine = GameBoot.CreateEngine(options, new StopwatchClock(), new RaylibInput(), audio);
+        using var engine = GameBoot.CreateEngine(options, Clock(), new RaylibInput(), audio);
         using var painter = new RaylibUiPainter(engine.Log);
         using var renderer = new RaylibRenderer(engine.Log);
         MatchScreenSize(engine);
@@ -84,6 +96,7 @@ internal sealed class DesktopHost
         }
 
         meter.Summarise();
+        GameBoot.ReportClock(engine);
         return 0;
     }
 
