@@ -98,6 +98,20 @@ public sealed class DesktopSmokeTests : IDisposable
     }
 
     [Fact]
+    public void A_last_log_that_cannot_be_kept_is_reported_and_the_new_log_still_written()
+    {
+        // A folder where the kept log belongs: the old log cannot be moved there.
+        Directory.CreateDirectory(Path.Combine(folder, "log.previous.txt"));
+        File.WriteAllText(Path.Combine(folder, "log.txt"), "the last run\n");
+
+        var run = GameProcess.Run(windowed: false, "--headless", "--frames", "2", "--data-dir", folder);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Contains("Warning: Could not keep the last run's log", run.Errors, StringComparison.Ordinal);
+        Assert.Contains("Ran 2 frames", File.ReadAllText(Path.Combine(folder, "log.txt")), StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_bad_option_prints_the_usage_and_exits_with_2()
     {
         var run = GameProcess.Run(windowed: false, "--frames", "0");
