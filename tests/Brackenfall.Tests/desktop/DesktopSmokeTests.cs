@@ -126,6 +126,7 @@ public sealed class DesktopSmokeTests : IDisposable
         var shot = Path.Combine(folder, name);
         var run = GameProcess.Run(windowed: true, environment, "--hunt", "1", "1", "--seed", "7", "--frames", "90", "--screenshot", shot, "--data-dir", folder);
         Assert.True(run.ExitCode == 0 && File.Exists(shot), run.ToString());
+        Assert.Empty(run.UnexpectedErrors);
         return (run, PngImage.Load(shot));
     }
 }
