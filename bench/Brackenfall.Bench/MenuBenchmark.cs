@@ -1,17 +1,20 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Brackenfall.Bench;
 
 /// <summary>
-/// The Release game from a plain start: the seconds from process start to the first drawn frame of
-/// the main menu, less the 5.5 s the start-up routine waits on purpose; and the main menu's frame
-/// rate at 1280×720.
+/// The Release game from a plain start, timed from outside: the seconds from starting the process to
+/// reading the game's report of its first drawn frame (the splash), and of the main menu's first frame
+/// less the 5.5 s the start-up routine waits on purpose; then the main menu's frame rate at 1280×720.
+/// BRACKENFALL_GAME names another build of the game (a published Brackenfall.dll) to time instead.
 /// </summary>
 internal static class MenuBenchmark
 {
     private const double StartupWaits = 5.5;
-    private const int Starts = 3;
-    private const string Arrival = "Drew the first frame of 'MainMenu' ";
+    private const int Starts = 5;
+    private const string FirstFrame = "Drew the first frame of 'Splash' ";
+    private const string MenuArrival = "Drew the first frame of 'MainMenu' ";
     private const int MenuFrames = 1200;
 
     public static void Run()
@@ -22,20 +25,45 @@ internal static class MenuBenchmark
             return;
         }
 
-        if (ChildProcesses.FindGame() is not { } game)
+        var game = Environment.GetEnvironmentVariable("BRACKENFALL_GAME") is { Length: > 0 } named ? named : ChildProcesses.FindGame();
+        if (game is null || !File.Exists(game))
         {
             Console.WriteLine("menu: skipped (the Release build of src/Brackenfall.Desktop was not found).");
             return;
         }
 
+        Console.WriteLine($"menu: timing {game}" + (wrapper is null ? "" : "; under xvfb-run, so each start includes starting Xvfb (run this benchmark under xvfb-run -a to leave it out)"));
+        var firstFrames = new List<double>();
+        var menus = new List<double>();
         for (var i = 0; i < Starts; i++)
         {
+            var watch = Stopwatch.StartNew();
+            double? firstFrame = null;
+            double? menu = null;
+
             // Frames enough to reach the menu at any rate; the run is ended once it has drawn it.
-            var lines = Game(wrapper, game, ["--frames", "100000"], static l => l.Contains(Arrival, StringComparison.Ordinal));
-            var seconds = lines.Select(ArrivalSeconds).LastOrDefault(s => s is not null);
-            Console.WriteLine(seconds is { } s
-                ? $"menu: start {i + 1}: first main menu frame {s:F2} s after process start, {s - StartupWaits:F2} s beyond the start-up's 5.5 s of waits (goal < 1)"
-                : $"menu: start {i + 1}: the main menu was never drawn; the output ended: {new ChildRun(lines).Tail}");
+            var lines = Game(wrapper, game, ["--frames", "100000"], l =>
+            {
+                firstFrame ??= l.Contains(FirstFrame, StringComparison.Ordinal) ? watch.Elapsed.TotalSeconds : null;
+                menu = l.Contains(MenuArrival, StringComparison.Ordinal) ? watch.Elapsed.TotalSeconds : null;
+                return menu is not null;
+            });
+            if (firstFrame is not { } first || menu is not { } arrived)
+            {
+                Console.WriteLine($"menu: start {i + 1}: the splash or the main menu was never drawn; the output ended: {new ChildRun(lines).Tail}");
+                continue;
+            }
+
+            firstFrames.Add(first);
+            menus.Add(arrived - StartupWaits);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"menu: start {i + 1}: first frame {first:F2} s after the process was started, main menu {arrived - StartupWaits:F2} s beyond the start-up's 5.5 s of waits"));
+        }
+
+        if (firstFrames.Count > 0)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"menu: median of {firstFrames.Count} starts: first frame {Median(firstFrames):F2} s (goal < 0.5), main menu {Median(menus):F2} s beyond the waits (goal < 1)"));
         }
 
         var run = new ChildRun(Game(wrapper, game, ["--menu", "MainMenu", "--frames", MenuFrames.ToString(CultureInfo.InvariantCulture)]));
@@ -44,10 +72,10 @@ internal static class MenuBenchmark
             : $"menu: the main menu run did not report its frame times; its output ended: {run.Tail}");
     }
 
-    private static double? ArrivalSeconds(string line)
+    private static double Median(List<double> values)
     {
-        var at = line.IndexOf(Arrival, StringComparison.Ordinal);
-        return at >= 0 && double.TryParse(line[(at + Arrival.Length)..].Split(' ')[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var s) ? s : null;
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     private static List<string> Game(string? wrapper, string game, string[] args, Func<string, bool>? stopAt = null)

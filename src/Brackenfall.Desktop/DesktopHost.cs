@@ -22,14 +22,25 @@ internal sealed class DesktopHost
     /// <summary>Runs the game and returns the exit code: 0, or 1 when there is no window to draw in.</summary>
     public static int Run(HostOptions options)
     {
+        var probe = DisplayProbe.Connect();
+        if (probe is null)
+        {
+            Console.Error.WriteLine(DisplayProbe.NoDisplay);
+            return Program.StartupFailure;
+        }
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
 
         // The engine comes first, so the window opens as the player's stored display settings say.
         using var audio = new RaylibAudio();
-        using var engine = GameBoot.CreateEngine(options, new StopwatchClock(), new RaylibInput(), audio);
+        using var engine = GameBoot.CreateEngine(options, Clock(options), new RaylibInput(), audio);
         var mode = StartMode(engine, options);
-        Raylib.SetConfigFlags(WindowFlags(engine, mode));
-        Raylib.InitWindow(mode.Width, mode.Height, Title);
+        using (probe)
+        {
+            Raylib.SetConfigFlags(WindowFlags(engine, mode));
+            Raylib.InitWindow(mode.Width, mode.Height, Title);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("Brackenfall could not open a window with an OpenGL 3.3 context.");
@@ -85,6 +96,8 @@ internal sealed class DesktopHost
     private static string ScreenshotName(Engine engine) =>
         Path.Combine(engine.App.DataFolder, $"screenshot-{engine.App.Now:yyyyMMdd-HHmmss}.png");
 
+    private static IClock Clock(HostOptions options) => options.FixedStep ? new ManualClock(HostOptions.FixedStepRate) : new StopwatchClock();
+
     private int Play(Engine engine)
     {
         var measuring = FrameRateMeter.Requested;
@@ -110,6 +123,7 @@ internal sealed class DesktopHost
         }
 
         meter.Summarise();
+        GameBoot.ReportClock(engine);
         return 0;
     }
 

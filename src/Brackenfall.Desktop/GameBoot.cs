@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brackenfall.Runtime.Audio;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Diagnostics;
@@ -71,4 +72,9 @@ internal static class GameBoot
             engine.FindWithTag("Player")?.AddComponent<AutoHunter>();
         }
     }
+
+    /// <summary>Logs where the game's clock stands, so a run's moment can be told apart from how long it took.</summary>
+    public static void ReportClock(Engine engine) =>
+        engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Game clock after {engine.Time.FrameCount} frames: {engine.Time.RealtimeSinceStartup:F3} s real, {engine.Time.Time:F3} s scaled."));
 }

@@ -9,7 +9,7 @@ internal static class HeadlessHost
     /// <summary>Runs the frames the options ask for (600 by default) and returns the exit code.</summary>
     public static int Run(HostOptions options)
     {
-        using var engine = GameBoot.CreateEngine(options, new ManualClock(60), new ScriptedInput(), new SilentAudio());
+        using var engine = GameBoot.CreateEngine(options, new ManualClock(HostOptions.FixedStepRate), new ScriptedInput(), new SilentAudio());
         GameBoot.OpenStartScene(engine, options);
         var meter = new FrameRateMeter(engine.Log, FrameRateMeter.Requested);
         var frames = options.Frames ?? HostOptions.DefaultHeadlessFrames;
@@ -20,6 +20,7 @@ internal static class HeadlessHost
         }
 
         meter.Summarise();
+        GameBoot.ReportClock(engine);
         return 0;
     }
 }

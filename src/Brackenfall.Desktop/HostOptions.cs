@@ -11,6 +11,9 @@ internal sealed record HostOptions
     /// <summary>The window height when none is given.</summary>
     public const int DefaultHeight = 720;
 
+    /// <summary>The frames a second of game time under a fixed step, in a window or headless.</summary>
+    public const int FixedStepRate = 60;
+
     /// <summary>How many frames a headless run lasts when --frames is not given.</summary>
     public const int DefaultHeadlessFrames = 600;
 
@@ -25,7 +28,10 @@ internal sealed record HostOptions
                              environment the saves have opened)
           --autoplay         with --hunt: a demo hunter aims, zooms, fires and reloads by itself
           --frames N         quit after N frames
-          --screenshot FILE  save the last frame as a PNG (needs --frames; not with --headless)
+          --screenshot FILE  save the last frame as a PNG (needs --frames; not with --headless; implies
+                             --fixed-step)
+          --fixed-step       every frame advances the game by exactly 1/60 s, however fast the machine
+                             draws, so a given frame always shows the same moment
           --headless         no window and no sound: a fixed 60 fps clock, nothing pressed, as fast as it goes
                              (600 frames unless --frames says otherwise)
           --seed N           seed the game's random numbers
@@ -55,6 +61,9 @@ internal sealed record HostOptions
 
     /// <summary>Where to save the last frame as a PNG.</summary>
     public string? Screenshot { get; init; }
+
+    /// <summary>Whether every windowed frame advances the game by exactly 1/<see cref="FixedStepRate"/> s instead of the real time it took.</summary>
+    public bool FixedStep { get; init; }
 
     /// <summary>Whether to run without a window, devices or real time.</summary>
     public bool Headless { get; init; }
@@ -114,6 +123,7 @@ internal sealed record HostOptions
                 "--frames" => ParsePositive(value!, name, ref error) is { } frames ? options with { Frames = frames } : options,
                 "--screenshot" => options with { Screenshot = value },
                 "--headless" => options with { Headless = true },
+                "--fixed-step" => options with { FixedStep = true },
                 "--autoplay" => options with { Autoplay = true },
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
                     ? options with { Seed = seed }
@@ -145,7 +155,8 @@ internal sealed record HostOptions
                 : null;
         }
 
-        return error is null ? options : null;
+        // A saved frame must show the same moment on a fast machine and a slow one.
+        return error is null ? options with { FixedStep = options.FixedStep || options.Screenshot is not null } : null;
     }
 
     private static int? ParsePositive(string value, string name, ref string? error)

@@ -19,18 +19,23 @@ internal sealed class RaylibRenderer : IDisposable
     private static readonly Color Backdrop = new(27, 31, 26, 255);
 
     private readonly List<Camera> cameras = [];
-    private readonly WorldPass world;
-    private readonly ParticlePass particles = new();
-    private readonly SkyPainter sky;
+    private readonly EngineLog log;
     private readonly OverlayTarget overlay = new();
+    private WorldPass? world;
+    private SkyPainter? sky;
+    private ParticlePass? particles;
     private long frame;
 
-    /// <summary>Compiles the shaders; needs the window's GL context.</summary>
-    public RaylibRenderer(EngineLog log)
-    {
-        world = new WorldPass(log);
-        sky = new SkyPainter(log);
-    }
+    /// <summary>A renderer for the window's GL context; call on the window's thread.</summary>
+    public RaylibRenderer(EngineLog log) => this.log = log;
+
+    // The shaders and the particle sprite are made when the first camera is drawn: the splash has
+    // none, so the first frame a player sees does not wait for them.
+    private WorldPass World => world ??= new WorldPass(log);
+
+    private ParticlePass Particles => particles ??= new ParticlePass();
+
+    private SkyPainter Sky => sky ??= new SkyPainter(log);
 
     /// <summary>Draws the whole frame.</summary>
     public void Draw(Engine engine, IUiPainter painter)
@@ -42,9 +47,10 @@ internal sealed class RaylibRenderer : IDisposable
 
         var environment = engine.FindFirst<SceneEnvironment>();
         var sun = Sunlight.Of(engine.FindFirst<Light>());
-        world.Gather(engine);
-        particles.Gather(engine);
         GatherCameras(engine);
+        (cameras.Count > 0 ? World : world)?.Gather(engine);
+        (cameras.Count > 0 ? Particles : particles)?.Gather(engine);
+
         foreach (var camera in cameras)
         {
             if (!camera.Enabled)
@@ -55,7 +61,7 @@ internal sealed class RaylibRenderer : IDisposable
             DrawCamera(camera, environment, sun, width, height, engine.Time.RealtimeSinceStartup);
         }
 
-        world.EndFrame(frame);
+        world?.EndFrame(frame);
         UiDrawing.Draw(engine, painter);
         if (engine.App.IsBusy)
         {
@@ -66,9 +72,9 @@ internal sealed class RaylibRenderer : IDisposable
     /// <inheritdoc />
     public void Dispose()
     {
-        world.Dispose();
-        particles.Dispose();
-        sky.Dispose();
+        world?.Dispose();
+        particles?.Dispose();
+        sky?.Dispose();
         overlay.Dispose();
     }
 
@@ -134,15 +140,15 @@ internal sealed class RaylibRenderer : IDisposable
         {
             BeginViewport(rect, full);
             Raylib.ClearBackground(environment is null ? Backdrop : RaylibConvert.ToRaylib(environment.FogColor));
-            if (environment is not null && !sky.GoesBehind(environment))
+            if (environment is not null && !Sky.GoesBehind(environment))
             {
-                sky.Draw(camera, environment, sun.TowardSun, sun.Disc, rect, height, time);
+                Sky.Draw(camera, environment, sun.TowardSun, sun.Disc, rect, height, time);
             }
 
             EndViewport(full);
         }
 
-        var skyBehind = camera.ClearMode == CameraClear.SkyAndDepth && environment is not null && sky.GoesBehind(environment);
+        var skyBehind = camera.ClearMode == CameraClear.SkyAndDepth && environment is not null && Sky.GoesBehind(environment);
         DrawWorld(camera, environment, lighting, rect, full, width, height, skyBehind ? sun : null);
     }
 
@@ -180,13 +186,13 @@ internal sealed class RaylibRenderer : IDisposable
             Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, rect.Width / rect.Height, camera.Near, drawDistance));
         }
 
-        world.Draw(camera, lighting, drawDistance, frame);
+        World.Draw(camera, lighting, drawDistance, frame);
         if (skyBehind is { } sun && environment is not null)
         {
-            sky.DrawBehind(camera, environment, sun.TowardSun, sun.Disc, rect, height);
+            Sky.DrawBehind(camera, environment, sun.TowardSun, sun.Disc, rect, height);
         }
 
-        particles.Draw(camera, lighting, drawDistance);
+        Particles.Draw(camera, lighting, drawDistance);
         Raylib.EndMode3D();
         if (!full)
         {

@@ -43,6 +43,10 @@ public sealed class Engine : IDisposable
         {
             fileLog = new FileLogSink(Path.Combine(folder, "log.txt"));
             Log.Attach(fileLog);
+            if (fileLog.Failure is { } failure)
+            {
+                Log.Warning(failure);
+            }
         }
 
         if (!folderUsable)

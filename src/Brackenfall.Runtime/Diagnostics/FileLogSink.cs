@@ -2,15 +2,31 @@ namespace Brackenfall.Runtime.Diagnostics;
 
 /// <summary>
 /// Appends log lines to a file in the data folder. The file is replaced at each start so it
-/// holds one run; if it cannot be written the sink goes quiet instead of failing the game.
+/// holds one run, and the run before is kept beside it (log.txt becomes log.previous.txt), so a
+/// player who starts the game again after a crash still has the crash's log; if the file cannot
+/// be written the sink goes quiet instead of failing the game.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private StreamWriter? writer;
 
-    /// <summary>Opens (and empties) the log file; <see cref="Failure"/> says why when it could not.</summary>
+    /// <summary>Keeps the last run's log as the previous one and opens a fresh file; <see cref="Failure"/> says what went wrong.</summary>
     public FileLogSink(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
+        PreviousPath = Path.ChangeExtension(path, ".previous" + Path.GetExtension(path));
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Move(path, PreviousPath, overwrite: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Failure = $"Could not keep the last run's log as {PreviousPath}: {e.Message}";
+        }
+
         try
         {
             writer = new StreamWriter(path, append: false) { AutoFlush = true };
@@ -21,7 +37,10 @@ public sealed class FileLogSink : ILogSink, IDisposable
         }
     }
 
-    /// <summary>Why the file could not be opened, or null.</summary>
+    /// <summary>Where the previous run's log is kept.</summary>
+    public string PreviousPath { get; }
+
+    /// <summary>Why the log could not be opened or the previous one kept, or null.</summary>
     public string? Failure { get; }
 
     /// <inheritdoc />

@@ -11,7 +11,10 @@ public static class GameProcess
     public static DisplayKind Display { get; } = FindDisplay();
 
     /// <summary>Runs the game with <paramref name="args"/> (under Xvfb when <paramref name="windowed"/> and no display is set).</summary>
-    public static GameRun Run(bool windowed, params string[] args)
+    public static GameRun Run(bool windowed, params string[] args) => Run(windowed, new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs the game like <see cref="Run(bool, string[])"/> with <paramref name="environment"/> set in its environment (a null value removes the variable).</summary>
+    public static GameRun Run(bool windowed, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo
         {
@@ -46,6 +49,17 @@ public static class GameProcess
         File.WriteAllText(alsa, "pcm.!default { type null }\n");
         start.Environment["ALSA_CONFIG_PATH"] = alsa;
         start.Environment.Remove("BRACKENFALL_FPS");
+        foreach (var (name, value) in environment)
+        {
+            if (value is null)
+            {
+                start.Environment.Remove(name);
+            }
+            else
+            {
+                start.Environment[name] = value;
+            }
+        }
 
         try
         {

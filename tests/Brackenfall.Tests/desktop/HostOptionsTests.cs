@@ -14,9 +14,11 @@ public sealed class HostOptionsTests
             ["--scene", "ForestEnv01", "--frames", "120", "--screenshot", "shot.png", "--seed", "-3", "--data-dir", "saves", "--size", "1920x1080", "--fullscreen"],
             new HostOptions
             {
-                Scene = "ForestEnv01", Frames = 120, Screenshot = "shot.png", Seed = -3, DataDir = "saves", Width = 1920, Height = 1080, SizeGiven = true, Fullscreen = true,
+                // A saved frame is always taken on the fixed step.
+                Scene = "ForestEnv01", Frames = 120, Screenshot = "shot.png", FixedStep = true, Seed = -3, DataDir = "saves", Width = 1920, Height = 1080, SizeGiven = true, Fullscreen = true,
             }
         },
+        { ["--fixed-step", "--frames", "60"], new HostOptions { FixedStep = true, Frames = 60 } },
         { ["--headless", "--frames", "30", "--size", "640X360"], new HostOptions { Headless = true, Frames = 30, Width = 640, Height = 360, SizeGiven = true } },
         { ["--hunt", "3", "10", "--frames", "5"], new HostOptions { Hunt = (3, 10), Frames = 5 } },
         { ["--autoplay", "--hunt", "1", "1"], new HostOptions { Hunt = (1, 1), Autoplay = true } },

@@ -21,29 +21,17 @@ public sealed class HuntSmokeTests : IDisposable
     [DesktopFact]
     public void The_demo_hunter_looks_through_the_scope_at_a_lit_view()
     {
-        // The hunter zooms on the first animal in sight; after about two seconds the scope is up and it
-        // stays up for a few seconds. The frame rate decides which frame falls in that window, so a slow
-        // or a fast machine gets another try at a frame count that suits it.
-        var failures = new List<string>();
-        foreach (var frames in new[] { 85, 130, 55 })
-        {
-            // Half of a scoped frame is the black mask, so it is judged by its mask and its lens, not its colour count.
-            var image = Photograph($"scope-{frames}.png", "--hunt", "1", "1", "--autoplay", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        // On the fixed step with this seed the hunter has zoomed on the nearest stag from frame 150 until
+        // his shot at about 162; the middle of that window is the same moment on every machine.
+        var image = Photograph("scope.png", "--hunt", "1", "1", "--autoplay", "--seed", "1", "--frames", "155");
 
-            // The mask: black beside the lens, left of it and right of it above the buttons.
-            var masked = Share(image, 0, 330, 100, 620, luma => luma < 16) + Share(image, 950, 1280, 100, 300, luma => luma < 16);
+        // Half of a scoped frame is the black mask, so it is judged by its mask and its lens, not its colour count.
+        // The mask: black beside the lens, left of it and right of it above the buttons.
+        var masked = Share(image, 0, 330, 100, 620, luma => luma < 16) + Share(image, 950, 1280, 100, 300, luma => luma < 16);
 
-            // The lens: the lit world, not the rifle's eyepiece or the mask.
-            var lit = Share(image, 480, 800, 200, 520, luma => luma > 50);
-            if (masked > 1.8 && lit > 0.6)
-            {
-                return;
-            }
-
-            failures.Add($"{frames} frames: {masked / 2:P0} of the surround black, {lit:P0} of the lens lit");
-        }
-
-        Assert.Fail("The scope never showed: " + string.Join("; ", failures));
+        // The lens: the lit world, not the rifle's eyepiece or the mask.
+        var lit = Share(image, 480, 800, 200, 520, luma => luma > 50);
+        Assert.True(masked > 1.8 && lit > 0.6, $"The scope is not up: {masked / 2:P0} of the surround black, {lit:P0} of the lens lit.");
     }
 
     [DesktopFact]
@@ -51,7 +39,7 @@ public sealed class HuntSmokeTests : IDisposable
     {
         // The last frame may fall while the hunter is looking through the scope, half of it black, so only
         // the kill is judged here; the opening view's photograph is the test of a full picture.
-        Photograph("kill.png", ["--hunt", "1", "1", "--autoplay", "--frames", "1500"], out var output);
+        Photograph("kill.png", ["--hunt", "1", "1", "--autoplay", "--seed", "1", "--frames", "1500"], out var output);
 
         Assert.Contains(" brought down", output, StringComparison.Ordinal);
     }
