@@ -20,10 +20,10 @@ internal sealed class HuntLayout
     public const int FirstHerd = 4;
 
     /// <summary>The least distance from the first start to the first herd.</summary>
-    public const float HerdNear = 42f;
+    public const float HerdNear = 41f;
 
     /// <summary>The greatest distance from the first start to the first herd.</summary>
-    public const float HerdFar = 62f;
+    public const float HerdFar = 56f;
 
     /// <summary>How far (degrees) either side of the first start's heading the first herd stands.</summary>
     public const float HerdCone = 20f;
@@ -48,7 +48,7 @@ internal sealed class HuntLayout
     private const float SpawnSpacing = 12f;
     private const float HerdSpacing = 9f;
     private const float OpenSlope = 0.9f;
-    private const float Climb = 14f;
+    private const float Climb = 7f;
     private const float AreaMargin = 8f;
     private const float SightStep = 1.5f;
     private const float SightClearance = 0.35f;
