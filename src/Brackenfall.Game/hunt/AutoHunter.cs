@@ -24,6 +24,9 @@ public sealed class AutoHunter : Component
     // The slowest a swing closes on its mark (degrees a second): fast enough to keep up with a walking animal.
     private const float TrackSpeed = 10f;
 
+    // Quarry out of sight this long is given up for whatever else is in view.
+    private const float MemorySeconds = 1.5f;
+
     // A search swing takes this long from one side to the other and back.
     private const float SweepSeconds = 6f;
 
@@ -49,6 +52,7 @@ public sealed class AutoHunter : Component
     private float sweep;
     private float lookRound;
     private float stuckClock;
+    private float unseenFor;
     private Vector3 stuckFrom;
 
     /// <inheritdoc />
@@ -80,7 +84,7 @@ public sealed class AutoHunter : Component
         }
 
         var eye = rifle.rayfirer ?? view.Transform;
-        var seen = NearestInSight(eye.Position, eye.Forward);
+        var seen = Choose(eye.Position, eye.Forward);
         if (seen != target)
         {
             target = seen;
@@ -180,7 +184,7 @@ public sealed class AutoHunter : Component
                 DrawMark();
             }
         }
-        else if (steady >= pace.SteadySeconds && CanFire(gun) && !tooFar)
+        else if (steady >= pace.SteadySeconds && CanFire(gun) && !tooFar && unseenFor <= 0f)
         {
             pulledAt = gun.currentammo;
         }
@@ -264,34 +268,51 @@ public sealed class AutoHunter : Component
         return MathF.Sqrt(-2f * MathF.Log(u)) * MathF.Cos(MathF.Tau * Engine.Random.Value);
     }
 
-    /// <summary>The nearest live animal within sight and the rifle's range, in its view, that a ray from the eye reaches.</summary>
-    private SceneObject? NearestInSight(Vector3 eye, Vector3 facing)
+    /// <summary>
+    /// The quarry to go after: the one already chosen while it stays in sight (a hunter keeps to his
+    /// mark), otherwise the nearest live animal in its view and the rifle's range that a ray from the eye reaches.
+    /// </summary>
+    private SceneObject? Choose(Vector3 eye, Vector3 facing)
     {
+        var mask = rifle!.weaponfirer?.mask ?? Layers.AllExcept(Layers.IgnoreRaycast, Layers.Weapon, Layers.Player);
+        var reach = MathF.Min(rifle.range, pace.SightRange);
+        if (target is { IsDestroyed: false } kept)
+        {
+            // Lost behind a trunk or a rise for a moment, it is still followed where it went.
+            unseenFor = InSight(kept, eye, reach, mask) ? 0f : unseenFor + Engine.Time.DeltaTime;
+            if (unseenFor < MemorySeconds)
+            {
+                return kept;
+            }
+        }
+
+        unseenFor = 0f;
+
         animals.Clear();
         Engine.FindAllWithTag(Quarry.AnimalTag, animals);
-        var mask = rifle!.weaponfirer?.mask ?? Layers.AllExcept(Layers.IgnoreRaycast, Layers.Weapon, Layers.Player);
         var facingYaw = YawOf(facing);
         SceneObject? best = null;
-        var bestDistance = MathF.Min(rifle.range, pace.SightRange);
         foreach (var animal in animals)
         {
             var toBody = BodyOf(animal) - eye;
-            var distance = toBody.Length();
-            if (animal.IsDestroyed || distance >= bestDistance || distance < 1e-3f ||
-                MathF.Abs(GameMath.DeltaAngle(facingYaw, YawOf(toBody))) > pace.ViewCone)
-            {
-                continue;
-            }
-
-            if (Engine.Physics.Raycast(eye, toBody / distance, distance + 1f, mask, out var hit) &&
-                hit.Collider is not null && hit.Transform.IsChildOf(animal.Transform))
+            if (!animal.IsDestroyed && MathF.Abs(GameMath.DeltaAngle(facingYaw, YawOf(toBody))) <= pace.ViewCone && InSight(animal, eye, reach, mask))
             {
                 best = animal;
-                bestDistance = distance;
+                reach = toBody.Length();
             }
         }
 
         return best;
+    }
+
+    /// <summary>Whether a ray from the eye reaches <paramref name="animal"/>'s body within <paramref name="reach"/> metres.</summary>
+    private bool InSight(SceneObject animal, Vector3 eye, float reach, int mask)
+    {
+        var toBody = BodyOf(animal) - eye;
+        var distance = toBody.Length();
+        return distance < reach && distance > 1e-3f &&
+               Engine.Physics.Raycast(eye, toBody / distance, distance + 1f, mask, out var hit) &&
+               hit.Collider is not null && hit.Transform.IsChildOf(animal.Transform);
     }
 
     /// <summary>Swings the body's yaw and the view's pitch toward (<paramref name="wantYaw"/>, <paramref name="wantPitch"/>), at most <paramref name="speed"/> degrees a second, easing onto it at the pace's rate.</summary>

@@ -21,7 +21,7 @@ public sealed record HunterPace
         EaseSeconds = 0.25f,
         SteadySeconds = 0.5f,
         ZoomWithin = 8f,
-        AimError = 0.3f,
+        AimError = 0.18f,
         ShootWithin = 95f,
         Walks = true,
         SearchSweep = 35f,
