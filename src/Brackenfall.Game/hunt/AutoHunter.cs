@@ -30,9 +30,6 @@ public sealed class AutoHunter : Component
     // A search swing takes this long from one side to the other and back.
     private const float SweepSeconds = 6f;
 
-    // Nearer than this to where it last saw quarry, it stops and looks all round.
-    private const float ArrivedDistance = 10f;
-
     // Walking this little in StuckSeconds means something is in the way.
     private const float StuckSeconds = 2f;
     private const float StuckDistance = 0.5f;
@@ -47,10 +44,9 @@ public sealed class AutoHunter : Component
     private float reactLeft;
     private float steady;
     private int pulledAt = -1;
-    private Vector3? lastSeen;
     private float searchHeading;
     private float sweep;
-    private float lookRound;
+    private float detour;
     private float stuckClock;
     private float unseenFor;
     private Vector3 stuckFrom;
@@ -102,8 +98,6 @@ public sealed class AutoHunter : Component
             return;
         }
 
-        lastSeen = target.Transform.Position;
-        lookRound = 0f;
         if (reactLeft > 0f)
         {
             reactLeft -= Engine.Time.DeltaTime;
@@ -192,7 +186,10 @@ public sealed class AutoHunter : Component
         GameMaster.isFiring = pulledAt >= 0;
     }
 
-    /// <summary>With nothing in sight: walks toward where quarry was last seen (at first the way it started facing), looking from side to side.</summary>
+    /// <summary>
+    /// With nothing in sight: walks the way the HUD's markers point, toward the nearest animal (as it
+    /// started, facing the herd), looking from side to side as it goes.
+    /// </summary>
     private void Search(camerarotate pitch)
     {
         if (!pace.Walks)
@@ -203,36 +200,35 @@ public sealed class AutoHunter : Component
 
         var dt = Engine.Time.DeltaTime;
         var position = Transform.Position;
-        if (lastSeen is { } spot)
+        if (NearestAnimal(position) is { } nearest && detour <= 0f)
         {
-            var toSpot = spot - position;
-            if (new Vector2(toSpot.X, toSpot.Z).Length() < ArrivedDistance)
-            {
-                // Gone from where it was: stand and look all round once before walking on the way it then faces.
-                lastSeen = null;
-                lookRound = 360f;
-            }
-            else
-            {
-                searchHeading = YawOf(toSpot);
-            }
+            searchHeading = YawOf(nearest - position);
         }
 
-        if (lookRound > 0f)
-        {
-            var step = pace.TurnSpeed * 0.5f * dt;
-            lookRound -= step;
-            searchHeading = Transform.LocalEulerAngles.Y + step;
-            TurnToward(searchHeading, 0f, pitch, pace.TurnSpeed);
-            Walk(false);
-            return;
-        }
-
+        detour -= dt;
         sweep += dt;
         var glance = pace.SearchSweep * MathF.Sin(sweep * MathF.Tau / SweepSeconds);
         TurnToward(searchHeading + glance, 0f, pitch, pace.TurnSpeed * 0.5f);
         Walk(MathF.Abs(GameMath.DeltaAngle(Transform.LocalEulerAngles.Y, searchHeading)) < 60f);
         AvoidSticking(position, dt);
+    }
+
+    private Vector3? NearestAnimal(Vector3 from)
+    {
+        animals.Clear();
+        Engine.FindAllWithTag(Quarry.AnimalTag, animals);
+        Vector3? nearest = null;
+        var best = float.PositiveInfinity;
+        foreach (var animal in animals)
+        {
+            var d = Vector3.DistanceSquared(animal.Transform.Position, from);
+            if (!animal.IsDestroyed && d < best)
+            {
+                (best, nearest) = (d, animal.Transform.Position);
+            }
+        }
+
+        return nearest;
     }
 
     /// <summary>Turns its way aside when walking has not moved it for a while.</summary>
@@ -246,8 +242,9 @@ public sealed class AutoHunter : Component
 
         if (Vector3.Distance(position, stuckFrom) < StuckDistance)
         {
+            // Round whatever is in the way, for a few steps, before heading for the quarry again.
             searchHeading += 70f;
-            lastSeen = null;
+            detour = StuckSeconds;
         }
 
         stuckClock = 0f;
