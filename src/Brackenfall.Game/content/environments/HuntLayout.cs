@@ -34,8 +34,8 @@ internal sealed class HuntLayout
     /// <summary>The greatest distance from any start to any spawn point: inside the rifle's reach.</summary>
     public const float FarthestReach = 145f;
 
-    /// <summary>The height of the hunter's eye and of an animal's body above the ground, for sight lines.</summary>
-    public static readonly (float Eye, float Body) SightHeights = (1.75f, 0.8f);
+    /// <summary>The height of the hunter's eye, and of the lowest part of an animal's body that must show, above the ground.</summary>
+    public static readonly (float Eye, float Body) SightHeights = (1.75f, 0.5f);
 
     // Each later start stands this much farther south, so the quarry begins farther away.
     private const float StartStep = 2.2f;
@@ -51,7 +51,7 @@ internal sealed class HuntLayout
     private const float Climb = 7f;
     private const float AreaMargin = 8f;
     private const float SightStep = 1.5f;
-    private const float SightClearance = 0.35f;
+    private const float SightClearance = 0.2f;
 
     // How far the trail is followed to find which way the ground opens ahead of the starts.
     private const float HeadingLook = 60f;
