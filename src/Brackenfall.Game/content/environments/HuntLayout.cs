@@ -51,6 +51,8 @@ internal sealed class HuntLayout
     private const float Climb = 7f;
     private const float AreaMargin = 8f;
     private const float SightStep = 1.5f;
+    private const float SightLane = 2.5f;
+    private const float HerdGlade = 7f;
     private const float SightClearance = 0.2f;
 
     // How far the trail is followed to find which way the ground opens ahead of the starts.
@@ -111,10 +113,14 @@ internal sealed class HuntLayout
             return true;
         }
 
+        // Undergrowth too keeps off the sight lines and out of a glade round each of the first herd, so nothing hides them.
         var from = new Vector2(starts[0].X, starts[0].Z);
+        var line = MathF.Max(clearance, SightLane);
+        var glade = MathF.Max(clearance, HerdGlade);
         for (var i = 0; i < FirstHerd && i < spawns.Count; i++)
         {
-            if (DistanceToSegment(new Vector2(x, z), from, new Vector2(spawns[i].X, spawns[i].Z)) < clearance)
+            var herd = new Vector2(spawns[i].X, spawns[i].Z);
+            if (DistanceToSegment(new Vector2(x, z), from, herd) < line || Vector2.Distance(new Vector2(x, z), herd) < glade)
             {
                 return true;
             }
