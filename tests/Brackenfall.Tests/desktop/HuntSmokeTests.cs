@@ -25,7 +25,7 @@ public sealed class HuntSmokeTests : IDisposable
         // stays up for a few seconds. The frame rate decides which frame falls in that window, so a slow
         // or a fast machine gets another try at a frame count that suits it.
         var failures = new List<string>();
-        foreach (var frames in new[] { 85, 130, 55 })
+        foreach (var frames in new[] { 85, 130, 55, 35 })
         {
             // Half of a scoped frame is the black mask, so it is judged by its mask and its lens, not its colour count.
             var image = Photograph($"scope-{frames}.png", "--hunt", "1", "1", "--autoplay", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
