@@ -7,9 +7,9 @@ internal static class LevelTables
     /// <summary>Seconds on the clock in each level (the menus reach only the first ten).</summary>
     /// <remarks>
     /// The first ten are measured with the balance benchmark's human-paced hunter, which needs about
-    /// 14 s an animal: the time per animal falls steadily from 26 s (the first level, won nearly
-    /// always) to 14.5 s (the tenth, a real test), so no level is a sudden wall or a walkover.
+    /// 14 s an animal: the time per animal falls steadily from 30 s (the first level, won nearly
+    /// always) to 15 s (the tenth, a real test), so no level is a sudden wall or a walkover.
     /// </remarks>
     public static readonly int[] Seconds =
-        [105, 120, 95, 145, 105, 120, 100, 160, 115, 145, 360, 180, 180, 180, 240, 420, 240, 480, 600, 600, 660, 660, 660, 720];
+        [120, 130, 105, 150, 110, 125, 105, 165, 115, 150, 360, 180, 180, 180, 240, 420, 240, 480, 600, 600, 660, 660, 660, 720];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Physics;
+using Brackenfall.Runtime.Rendering;
 
 namespace Brackenfall.Tests.Content;
 
@@ -46,6 +47,34 @@ public sealed class HuntLayoutTests
             var blocked = world.Engine.Physics.Raycast(eye, Vector3.Normalize(toBody), toBody.Length(), Sight, out var hit);
             Assert.False(blocked, $"Spawn {k} at {spawn} is hidden from the start at {start} by {hit.Collider?.SceneObject.Name} at {hit.Point}.");
             Assert.False(terrain.IsBlocked(spawn.X, spawn.Z, 2f), $"Spawn {k} at {spawn} stands in a thicket.");
+        }
+    }
+
+    // Each ground with the colour of its open land, where the quarry walks.
+    public static TheoryData<EnvironmentKind, string> OpenLand => new()
+    {
+        { EnvironmentKind.BrackenForest, "#4E6B2E" },
+        { EnvironmentKind.DesertCanyon, "#D9B27A" },
+        { EnvironmentKind.FrozenPines, "#E9EEF2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OpenLand))]
+    public void Quarry_100_metres_away_keeps_most_of_its_colour_and_stands_out_from_the_land(EnvironmentKind kind, string land)
+    {
+        using var world = new TestWorld();
+        HuntEnvironment.Build(world.Engine, kind, 7000 + (int)kind);
+        var sky = world.Engine.FindFirst<SceneEnvironment>()!;
+        var clear = sky.Visibility(100f);
+        Assert.InRange(clear, 0.6f, 1f);
+
+        Color Fogged(Color c) => Color.Lerp(sky.FogColor, c, clear);
+        var ground = Fogged(Color.FromHex(land));
+        foreach (var species in Quarry.Of(kind))
+        {
+            var coat = Fogged(QuarryBuilds.For(species).Coat);
+            var difference = MathF.Abs(coat.R - ground.R) + MathF.Abs(coat.G - ground.G) + MathF.Abs(coat.B - ground.B);
+            Assert.True(difference > 0.3f, $"A {species} at 100 m is hardly told from the {kind} land ({difference:F2}).");
         }
     }
 
