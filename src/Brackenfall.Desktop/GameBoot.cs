@@ -38,7 +38,7 @@ internal static class GameBoot
 
     /// <summary>
     /// Opens the hunt or scene the command line named, or the game's first scene when it named none or one
-    /// the catalog lacks; with --autoplay the hunt's player gets the demo hunter.
+    /// the catalog lacks; with --autoplay the hunt's player gets the demo hunter, at a human pace with --autoplay human.
     /// </summary>
     public static void OpenStartScene(Engine engine, HostOptions options)
     {
@@ -67,9 +67,9 @@ internal static class GameBoot
             return;
         }
 
-        if (options.Autoplay)
+        if (options.Autoplay && engine.FindWithTag("Player")?.AddComponent<AutoHunter>() is { } hunter)
         {
-            engine.FindWithTag("Player")?.AddComponent<AutoHunter>();
+            hunter.pace = options.HumanPace ? HunterPace.Human : HunterPace.Marksman;
         }
     }
 

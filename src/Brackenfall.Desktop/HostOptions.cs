@@ -26,7 +26,8 @@ internal sealed record HostOptions
           --menu NAME        start in the main menu scene with menu NAME on top: MainMenu, BirdSelection,
                              LevelSelection or Settings (the quarry and level menus of the furthest
                              environment the saves have opened)
-          --autoplay         with --hunt: a demo hunter aims, zooms, fires and reloads by itself
+          --autoplay [human] with --hunt: a demo hunter aims, zooms, fires and reloads by itself;
+                             "human" plays at a first-time player's pace (reaction, aim error, walking)
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG (needs --frames; not with --headless; implies
                              --fixed-step)
@@ -55,6 +56,9 @@ internal sealed record HostOptions
 
     /// <summary>Whether a demo hunter plays the hunt by itself.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>Whether the demo hunter plays at a first-time player's pace rather than as a marksman.</summary>
+    public bool HumanPace { get; init; }
 
     /// <summary>How many frames to run before quitting; null to run until the window closes.</summary>
     public int? Frames { get; init; }
@@ -124,7 +128,7 @@ internal sealed record HostOptions
                 "--screenshot" => options with { Screenshot = value },
                 "--headless" => options with { Headless = true },
                 "--fixed-step" => options with { FixedStep = true },
-                "--autoplay" => options with { Autoplay = true },
+                "--autoplay" => options with { Autoplay = true, HumanPace = TakeWord(args, ref i, "human") },
                 "--seed" => int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
                     ? options with { Seed = seed }
                     : Fail(options, $"--seed needs a whole number, not '{value}'.", ref error),
@@ -157,6 +161,18 @@ internal sealed record HostOptions
 
         // A saved frame must show the same moment on a fast machine and a slow one.
         return error is null ? options with { FixedStep = options.FixedStep || options.Screenshot is not null } : null;
+    }
+
+    /// <summary>Whether the next argument is <paramref name="word"/>; if so it is taken.</summary>
+    private static bool TakeWord(string[] args, ref int i, string word)
+    {
+        if (i + 1 < args.Length && string.Equals(args[i + 1], word, StringComparison.Ordinal))
+        {
+            i++;
+            return true;
+        }
+
+        return false;
     }
 
     private static int? ParsePositive(string value, string name, ref string? error)

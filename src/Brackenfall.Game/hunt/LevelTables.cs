@@ -5,6 +5,11 @@ internal static class LevelTables
     public static readonly int[] Animals = [4, 6, 5, 8, 6, 7, 6, 10, 7, 10];
 
     /// <summary>Seconds on the clock in each level (the menus reach only the first ten).</summary>
+    /// <remarks>
+    /// The first ten are measured with the balance benchmark's human-paced hunter, which needs about
+    /// 14 s an animal: the time per animal falls steadily from 30 s (the first level, won nearly
+    /// always) to 15 s (the tenth, a real test), so no level is a sudden wall or a walkover.
+    /// </remarks>
     public static readonly int[] Seconds =
-        [60, 60, 60, 240, 120, 120, 120, 300, 150, 180, 360, 180, 180, 180, 240, 420, 240, 480, 600, 600, 660, 660, 660, 720];
+        [120, 130, 105, 150, 110, 125, 105, 165, 115, 150, 360, 180, 180, 180, 240, 420, 240, 480, 600, 600, 660, 660, 660, 720];
 }

@@ -80,6 +80,8 @@ public static class HuntScene
         root.AddComponent<Startle>();
         root.AddComponent<RunningScript>();
         var health = root.AddComponent<DamageManager>();
-        (health.spawnobject, health.explosion) = (dead, effect);
+
+        // One good hit from the hunting rifle brings an animal down, as a clean shot would.
+        (health.spawnobject, health.explosion, health.hitpoints) = (dead, effect, 50f);
     }
 }

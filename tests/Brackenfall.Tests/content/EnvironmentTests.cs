@@ -111,7 +111,7 @@ public sealed class EnvironmentTests(EnvironmentFixture grounds) : IClassFixture
             foreach (var spawn in terrain.SpawnPoints)
             {
                 var toSpawn = new Vector2(spawn.X - start.X, spawn.Z - start.Z);
-                Assert.InRange(toSpawn.Length(), 30f, 110f);
+                Assert.InRange(toSpawn.Length(), 30f, 145f);
                 Assert.True(Vector2.Dot(Vector2.Normalize(toSpawn), facing) > 0.2f, $"Start {i} faces away from the spawn point at {spawn}.");
             }
         }

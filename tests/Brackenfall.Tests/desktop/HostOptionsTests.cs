@@ -22,6 +22,8 @@ public sealed class HostOptionsTests
         { ["--headless", "--frames", "30", "--size", "640X360"], new HostOptions { Headless = true, Frames = 30, Width = 640, Height = 360, SizeGiven = true } },
         { ["--hunt", "3", "10", "--frames", "5"], new HostOptions { Hunt = (3, 10), Frames = 5 } },
         { ["--autoplay", "--hunt", "1", "1"], new HostOptions { Hunt = (1, 1), Autoplay = true } },
+        { ["--autoplay", "human", "--hunt", "2", "5"], new HostOptions { Hunt = (2, 5), Autoplay = true, HumanPace = true } },
+        { ["--hunt", "3", "1", "--autoplay", "human"], new HostOptions { Hunt = (3, 1), Autoplay = true, HumanPace = true } },
         { ["--menu", "LevelSelection", "--frames", "60"], new HostOptions { Menu = "LevelSelection", Frames = 60 } },
     };
 
@@ -56,6 +58,8 @@ public sealed class HostOptionsTests
     [InlineData("--menu needs a value", "--menu")]
     [InlineData("--autoplay plays a hunt", "--autoplay")]
     [InlineData("--autoplay plays a hunt", "--autoplay", "--scene", "ForestEnv01")]
+    [InlineData("--autoplay plays a hunt", "--autoplay", "human")]
+    [InlineData("Unknown option 'robot'", "--hunt", "1", "1", "--autoplay", "robot")]
     [InlineData("cannot go with --headless", "--headless", "--frames", "5", "--screenshot", "shot.png")]
     public void A_bad_command_line_is_refused_with_the_reason(string reason, params string[] args)
     {

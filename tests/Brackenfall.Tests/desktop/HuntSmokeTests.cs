@@ -21,8 +21,8 @@ public sealed class HuntSmokeTests : IDisposable
     [DesktopFact]
     public void The_demo_hunter_looks_through_the_scope_at_a_lit_view()
     {
-        // On the fixed step with this seed the hunter has zoomed on the nearest stag from frame 150 until
-        // his shot at about 162; the middle of that window is the same moment on every machine.
+        // On the fixed step with this seed the hunter looks through the scope from about frame 50 to 190;
+        // frame 155 is the same moment on every machine.
         var image = Photograph("scope.png", "--hunt", "1", "1", "--autoplay", "--seed", "1", "--frames", "155");
 
         // Half of a scoped frame is the black mask, so it is judged by its mask and its lens, not its colour count.
@@ -39,7 +39,8 @@ public sealed class HuntSmokeTests : IDisposable
     {
         // The last frame may fall while the hunter is looking through the scope, half of it black, so only
         // the kill is judged here; the opening view's photograph is the test of a full picture.
-        Photograph("kill.png", ["--hunt", "1", "1", "--autoplay", "--seed", "1", "--frames", "1500"], out var output);
+        // On the fixed step with this seed the first stag falls at about frame 70; 300 leaves room for a change of pace.
+        Photograph("kill.png", ["--hunt", "1", "1", "--autoplay", "--seed", "1", "--frames", "300"], out var output);
 
         Assert.Contains(" brought down", output, StringComparison.Ordinal);
     }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Brackenfall.Tests.Flows;
 
 /// <summary>The demo hunter playing the real hunting scenes by itself, with nothing pressed.</summary>
@@ -25,6 +27,28 @@ public sealed class AutoHunterTests : IDisposable
         Assert.Equal(DataCentre.BirdHunted, World.Log.Lines.Count(l => l.Message.EndsWith(" brought down", StringComparison.Ordinal)));
         Assert.Equal(1, World.Log.Count("level complete panel") + World.Log.Count("Time Video Panel"));
         Assert.True(rifle.ammo < 200, "The magazine holds three: the hunter has reloaded.");
+        Assert.Empty(hunt.UnexpectedErrors);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void At_a_first_time_players_pace_the_demo_hunter_finds_the_first_levels_herd_and_brings_most_of_it_down(int environment)
+    {
+        var (master, _, hunter) = StartHunt(environment, 1);
+        hunter.pace = HunterPace.Human;
+        var start = hunter.Transform.Position;
+
+        // It reacts before it fires: nothing is shot in the first moments of the hunt.
+        World.RunSeconds(HunterPace.Human.ReactionSeconds);
+        Assert.Equal(0, DataCentre.BirdHunted);
+        Assert.Equal(3, World.Engine.FindWithTag("Player")!.GetComponentInChildren<sniper>(includeInactive: true)!.currentammo);
+
+        RunOutTheClock(master);
+
+        Assert.InRange(DataCentre.BirdHunted, master.totalAnimals - 1, master.totalAnimals);
+        Assert.True(Vector3.Distance(start, hunter.Transform.Position) > 5f, "The hunter walked after the quarry that fled.");
         Assert.Empty(hunt.UnexpectedErrors);
     }
 

@@ -64,7 +64,7 @@ public sealed class HuntFlowTests
         hunt.World.RunUntil(() => hunt.Director != firstDirector);
         hunt.World.RunFrames(2);
 
-        Assert.Equal(("ForestEnv03", 60f), (hunt.Engine.Scenes.ActiveName, hunt.Director.totalGameTime));
+        Assert.Equal(("ForestEnv03", 130f), (hunt.Engine.Scenes.ActiveName, hunt.Director.totalGameTime));
         Assert.Equal(6, hunt.Animals);
     }
 }

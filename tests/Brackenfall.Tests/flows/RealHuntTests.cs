@@ -76,7 +76,7 @@ public sealed class RealHuntTests : IDisposable
         deer.Transform.Forward = view.Right;
         var health = deer.GetComponent<DamageManager>()!;
 
-        // Two shots of 50 bring down a 100-point deer; the hunter steadies his aim after each kick.
+        // One shot of 50 brings down a deer of 50 points; the hunter steadies his aim after the kick.
         var look = view.SceneObject.GetComponent<camerarotate>()!;
         GameMaster.isFiring = true;
         World.RunUntil(
@@ -87,9 +87,9 @@ public sealed class RealHuntTests : IDisposable
             },
             10);
         GameMaster.isFiring = false;
-        World.RunFrames(1);
 
-        Assert.NotNull(World.Engine.FindObject("Shell"));
+        // The bolt throws the spent case out after the shot.
+        World.RunUntil(() => World.Engine.FindObject("Shell") is not null, 3);
         Assert.Equal(1, DataCentre.BirdHunted);
         Assert.Equal(3, World.Engine.CountWithTag("Animal"));
     }

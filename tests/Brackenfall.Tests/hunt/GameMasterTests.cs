@@ -10,7 +10,7 @@ public sealed class GameMasterTests
     public void The_last_kill_with_time_left_completes_the_level_once_and_pays_once()
     {
         using var hunt = HuntWorld.Start(environment: 1, level: 0);
-        Assert.Equal((4, 4, 60f), (hunt.Animals, hunt.Director.totalAnimals, hunt.Director.totalGameTime));
+        Assert.Equal((4, 4, 120f), (hunt.Animals, hunt.Director.totalAnimals, hunt.Director.totalGameTime));
         var coins = DataCentre.Coins;
 
         hunt.Kill();

@@ -1,8 +1,8 @@
 using Brackenfall.Runtime.Core;
 
 /// <summary>
-/// The four species' proportions and coats. Coats are a little warmer and brighter than the ground they
-/// live on (red-brown on moss, cinnamon and white on sand, warm grey on snow), so a player can find them.
+/// The four species' proportions and coats. Coats stand out from the ground they live on by colour and by
+/// a pale belly and rump (red-brown on moss, deep cinnamon and white on pale sand, dark grey on snow), so a player can find them.
 /// </summary>
 internal static class QuarryBuilds
 {
@@ -97,11 +97,11 @@ internal static class QuarryBuilds
         TailAngle = 30f,
         Crown = Crown.Horns,
         Mass = 0.7f,
-        Coat = Color.FromHex("#D48F55"),
-        Mane = Color.FromHex("#CC8750"),
+        Coat = Color.FromHex("#B8692F"),
+        Mane = Color.FromHex("#A85F2B"),
         Belly = Color.FromHex("#F4EEE2"),
         Rump = Color.FromHex("#F4EEE2"),
-        Legs = Color.FromHex("#CF9560"),
+        Legs = Color.FromHex("#C07A42"),
         Muzzle = Color.FromHex("#2E2724"),
         Dark = Color.FromHex("#221D1B"),
         CrownColor = Color.FromHex("#231F1D"),
@@ -134,11 +134,11 @@ internal static class QuarryBuilds
         TailWidth = 0.065f,
         TailAngle = 35f,
         Mass = 0.6f,
-        Coat = Color.FromHex("#927C66"),
-        Mane = Color.FromHex("#6E5E4E"),
+        Coat = Color.FromHex("#6F6356"),
+        Mane = Color.FromHex("#4F463E"),
         Belly = Color.FromHex("#DDD2BE"),
-        Rump = Color.FromHex("#A8967E"),
-        Legs = Color.FromHex("#B09C84"),
+        Rump = Color.FromHex("#8A7A68"),
+        Legs = Color.FromHex("#8C7E6E"),
         Muzzle = Color.FromHex("#D6CAB4"),
         Dark = Color.FromHex("#26211F"),
     };

@@ -68,7 +68,7 @@ internal sealed class BrackenForestRecipe : EnvironmentRecipe
         sky.SkyZenith = Color.FromHex("#4F8FD6");
         sky.SkyHorizon = Color.FromHex("#CFE3F0");
         sky.FogColor = Color.FromHex("#BFD3DC");
-        sky.SetFogDenseAt(120f);
+        sky.SetFogDenseAt(260f);
         sky.AmbientSky = Color.FromHex("#A9C1D6");
         sky.AmbientGround = Color.FromHex("#6A6444");
         sky.AmbientIntensity = 0.5f;

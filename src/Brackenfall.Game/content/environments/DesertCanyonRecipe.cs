@@ -88,7 +88,7 @@ internal sealed class DesertCanyonRecipe : EnvironmentRecipe
         sky.SkyZenith = Color.FromHex("#3C7FD0");
         sky.SkyHorizon = Color.FromHex("#F2D9B0");
         sky.FogColor = Color.FromHex("#E8CFA5");
-        sky.SetFogDenseAt(180f);
+        sky.SetFogDenseAt(320f);
         sky.AmbientSky = Color.FromHex("#BCCBE0");
         sky.AmbientGround = Color.FromHex("#C49466");
         sky.AmbientIntensity = 0.65f;

@@ -77,7 +77,7 @@ internal sealed class FrozenPinesRecipe : EnvironmentRecipe
         sky.SkyZenith = Color.FromHex("#2B3D6B");
         sky.SkyHorizon = Color.FromHex("#E9A27A");
         sky.FogColor = Color.FromHex("#B9B7C9");
-        sky.SetFogDenseAt(100f);
+        sky.SetFogDenseAt(250f);
         sky.AmbientSky = Color.FromHex("#A4B0DA");
         sky.AmbientGround = Color.FromHex("#BDB5CE");
         sky.AmbientIntensity = 1f;
