@@ -139,6 +139,9 @@ public sealed class ShotFeedbackTests : IDisposable
         var deer = Engine.FindAllWithTag(Quarry.AnimalTag)[0];
         deer.GetComponent<RunningScript>()!.Enabled = false;
         deer.GetComponent<Startle>()!.Enabled = false;
+
+        // Twice a rifle shot's damage, so the first hit wounds and the second kills.
+        deer.GetComponent<DamageManager>()!.hitpoints = 2f * rifle.damage;
         deer.Transform.Position = view.Position + (view.Forward * metres) - new Vector3(0f, 1.05f, 0f);
         deer.Transform.Forward = view.Right;
         return deer;

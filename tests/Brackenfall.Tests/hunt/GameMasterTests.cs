@@ -151,7 +151,7 @@ public sealed class GameMasterTests
         using var hunt = HuntWorld.Start(level: stored);
 
         Assert.True(hunt.World.Log.Contains($"Level {stored} is not in the level tables; the hunt starts level 1 instead.", LogLevel.Warning));
-        Assert.Equal((0, 4, 4, 60f), (DataCentre.CurrentLevel, hunt.Animals, hunt.Director.totalAnimals, hunt.Director.totalGameTime));
+        Assert.Equal((0, 4, 4, (float)LevelTables.Seconds[0]), (DataCentre.CurrentLevel, hunt.Animals, hunt.Director.totalAnimals, hunt.Director.totalGameTime));
         Assert.Equal(hunt.Director.playerPositions[0].Position, hunt.Director.player!.Position);
 
         // A hunt like any other: clearing it completes level 1.
