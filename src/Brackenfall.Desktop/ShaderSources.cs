@@ -2,79 +2,41 @@ namespace Brackenfall.Desktop;
 
 /// <summary>
 /// The GLSL of the renderer: one lit surface shader (sun, sky/ground ambient, exponential-squared
-/// fog, vertex colours; flat shading comes from the meshes' face normals), its instanced twin, and the sky.
+/// fog, vertex colours, all per vertex; flat shading comes from the meshes' face normals), its instanced twin, and the sky.
 /// </summary>
 internal static class ShaderSources
 {
     /// <summary>Vertex stage of single meshes: raylib binds the model and normal matrices.</summary>
-    public const string LitVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
+    public const string LitVertex = LitHeader + """
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
         void main()
         {
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragColor = vertexColor;
+            vec3 world = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragColor = shade(world, normalize(vec3(matNormal * vec4(vertexNormal, 0.0))));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     /// <summary>Vertex stage of instanced meshes: each instance brings its model matrix as an attribute (uniform scale assumed for normals).</summary>
-    public const string InstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+    public const string InstancedVertex = LitHeader + """
         in mat4 instanceTransform;
-        uniform mat4 mvp;
-        out vec3 fragPosition;
-        out vec3 fragNormal;
-        out vec4 fragColor;
         void main()
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragNormal = normalize(mat3(instanceTransform) * vertexNormal);
-            fragColor = vertexColor;
+            fragColor = shade(world.xyz, normalize(mat3(instanceTransform) * vertexNormal));
             gl_Position = mvp * world;
         }
         """;
 
-    /// <summary>Fragment stage of every lit surface.</summary>
+    /// <summary>Fragment stage of every lit surface: the vertices did the work.</summary>
     public const string LitFragment = """
         #version 330
-        in vec3 fragPosition;
-        in vec3 fragNormal;
         in vec4 fragColor;
-        uniform vec4 colDiffuse;
-        uniform vec3 viewPos;
-        uniform vec3 sunDirection;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
-        uniform vec3 ambientGround;
-        uniform vec3 fogColor;
-        uniform float fogDensity;
-        uniform vec3 emissive;
-        uniform float unlit;
         out vec4 finalColor;
         void main()
         {
-            vec3 n = normalize(fragNormal);
-            vec3 albedo = fragColor.rgb * colDiffuse.rgb;
-            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-            vec3 light = ambient + sunColor * max(dot(n, sunDirection), 0.0);
-            vec3 colour = mix(albedo * light, albedo, unlit) + emissive;
-            float k = length(fragPosition - viewPos) * fogDensity;
-            colour = mix(fogColor, colour, exp(-k * k));
-            finalColor = vec4(colour, fragColor.a * colDiffuse.a);
+            finalColor = fragColor;
         }
         """;
 
@@ -134,5 +96,39 @@ internal static class ShaderSources
             colour = mix(colour, sunColor, disc) + sunColor * halo * sunDisc * smoothstep(-0.05, 0.02, sunDirection.y);
             finalColor = vec4(colour, 1.0);
         }
+        """;
+
+    /// <summary>
+    /// What both lit vertex stages share: the inputs, and the light and fog of one vertex. The meshes are
+    /// flat-shaded (each face has vertices of its own), so light worked out at the corners is the light of
+    /// the whole face, and the fragments only pass it on.
+    /// </summary>
+    private const string LitHeader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform float fogDensity;
+        uniform vec3 emissive;
+        uniform float unlit;
+        out vec4 fragColor;
+        vec4 shade(vec3 world, vec3 n)
+        {
+            vec3 albedo = vertexColor.rgb * colDiffuse.rgb;
+            vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            vec3 light = ambient + sunColor * max(dot(n, sunDirection), 0.0);
+            vec3 colour = mix(albedo * light, albedo, unlit) + emissive;
+            float k = length(world - viewPos) * fogDensity;
+            return vec4(mix(fogColor, colour, exp(-k * k)), vertexColor.a * colDiffuse.a);
+        }
+
         """;
 }
