@@ -138,7 +138,7 @@ internal sealed class RaylibRenderer : IDisposable
             Raylib.ClearBackground(environment is null ? Backdrop : RaylibConvert.ToRaylib(environment.FogColor));
             if (environment is not null && !sky.GoesBehind(environment))
             {
-                sky.Draw(camera, environment, sun.TowardSun, sun.Disc, rect, height, time);
+                sky.Draw(camera, environment, sun.TowardSun, sun.Disc, rect, time);
             }
 
             EndViewport(full);
@@ -188,7 +188,7 @@ internal sealed class RaylibRenderer : IDisposable
         world.Draw(camera, lighting, drawDistance, frame);
         if (skyBehind is { } sun && environment is not null)
         {
-            sky.DrawBehind(camera, environment, sun.TowardSun, sun.Disc, rect, height);
+            sky.DrawBehind(camera, environment, sun.TowardSun, sun.Disc, rect);
         }
 
         particles.Draw(camera, lighting, drawDistance);

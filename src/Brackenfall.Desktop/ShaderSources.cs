@@ -40,13 +40,14 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>Vertex stage of the sky: a plain rectangle in screen space.</summary>
-    public const string SkyVertex = """
-        #version 330
-        in vec3 vertexPosition;
+    /// <summary>Vertex stage of the sky: a plain rectangle in window pixels over the viewport (x, y, width, height from the top-left).</summary>
+    public const string SkyVertex = SkyHeader + """
         uniform mat4 mvp;
+        uniform vec4 viewport;
         void main()
         {
+            vec2 across = (vertexPosition.xy - viewport.xy) / viewport.zw;
+            ray = rayThrough(vec2(across.x * 2.0 - 1.0, 1.0 - across.y * 2.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -55,23 +56,21 @@ internal static class ShaderSources
     /// Vertex stage of the sky drawn behind the world: the quad is given in clip space and pinned to the
     /// far plane, so the depth test leaves every pixel the world has already covered.
     /// </summary>
-    public const string SkyBehindVertex = """
-        #version 330
-        in vec3 vertexPosition;
+    public const string SkyBehindVertex = SkyHeader + """
         void main()
         {
+            ray = rayThrough(vertexPosition.xy);
             gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
-    /// <summary>Fragment stage of the sky: each pixel's view direction picks its colour, so the gradient follows the horizon as the camera tilts.</summary>
+    /// <summary>
+    /// Fragment stage of the sky: each pixel's view direction picks its colour, so the gradient follows the
+    /// horizon as the camera tilts. The sun's glow takes its high powers by repeated squaring, far cheaper than pow.
+    /// </summary>
     public const string SkyFragment = """
         #version 330
-        uniform vec3 cameraRight;
-        uniform vec3 cameraUp;
-        uniform vec3 cameraForward;
-        uniform vec2 tanHalfView;
-        uniform vec4 viewport;
+        in vec3 ray;
         uniform vec3 zenith;
         uniform vec3 horizon;
         uniform vec3 fogColor;
@@ -82,17 +81,24 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-            vec3 dir = normalize(cameraForward + cameraRight * ndc.x * tanHalfView.x + cameraUp * ndc.y * tanHalfView.y);
+            vec3 dir = normalize(ray);
             float up = dir.y;
-            vec3 colour = mix(horizon, zenith, pow(clamp(up, 0.0, 1.0), 0.5));
+            vec3 colour = mix(horizon, zenith, sqrt(clamp(up, 0.0, 1.0)));
             colour = mix(fogColor, colour, smoothstep(-0.02, 0.12, up));
             float toward = dot(dir, sunDirection);
             float radius = night > 0.5 ? 0.99975 : 0.99965;
             float disc = smoothstep(radius - 0.00008, radius + 0.00002, toward) * sunDisc;
+            float t = max(toward, 0.0);
+            float t4 = (t * t) * (t * t);
+            float t8 = t4 * t4;
+            float t16 = t8 * t8;
+            float t32 = t16 * t16;
+            float t128 = (t32 * t32) * (t32 * t32);
+            float t256 = t128 * t128;
+            float t768 = t256 * t256 * t256;
             float halo = night > 0.5
-                ? pow(max(toward, 0.0), 800.0) * 0.25
-                : pow(max(toward, 0.0), 900.0) * 0.6 + pow(max(toward, 0.0), 24.0) * 0.22;
+                ? t768 * t32 * 0.25
+                : t768 * t128 * t4 * 0.6 + t16 * t8 * 0.22;
             colour = mix(colour, sunColor, disc) + sunColor * halo * sunDisc * smoothstep(-0.05, 0.02, sunDirection.y);
             finalColor = vec4(colour, 1.0);
         }
@@ -128,6 +134,26 @@ internal static class ShaderSources
             vec3 colour = mix(albedo * light, albedo, unlit) + emissive;
             float k = length(world - viewPos) * fogDensity;
             return vec4(mix(fogColor, colour, exp(-k * k)), vertexColor.a * colDiffuse.a);
+        }
+
+        """;
+
+    /// <summary>
+    /// What both sky vertex stages share: the camera's axes and the ray through a point of the viewport
+    /// (−1 to 1 across and up). The ray before normalising is linear across the quad, so the corners'
+    /// rays, interpolated, are each pixel's.
+    /// </summary>
+    private const string SkyHeader = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform vec3 cameraRight;
+        uniform vec3 cameraUp;
+        uniform vec3 cameraForward;
+        uniform vec2 tanHalfView;
+        out vec3 ray;
+        vec3 rayThrough(vec2 ndc)
+        {
+            return cameraForward + cameraRight * ndc.x * tanHalfView.x + cameraUp * ndc.y * tanHalfView.y;
         }
 
         """;

@@ -49,7 +49,7 @@ internal sealed class SkyPainter : IDisposable
     public bool GoesBehind(SceneEnvironment environment) => behind.Valid && !environment.Night;
 
     /// <summary>Paints the sky over <paramref name="rect"/> (window pixels) as <paramref name="camera"/> sees it, before the world.</summary>
-    public void Draw(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, int framebufferHeight, double time)
+    public void Draw(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, double time)
     {
         if (!front.Valid)
         {
@@ -59,7 +59,7 @@ internal sealed class SkyPainter : IDisposable
             return;
         }
 
-        front.Begin(camera, environment, towardSun, sunRgb, rect, framebufferHeight);
+        front.Begin(camera, environment, towardSun, sunRgb, rect);
         Raylib.DrawRectangle((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height), Color.White);
         Raylib.EndShaderMode();
 
@@ -70,9 +70,9 @@ internal sealed class SkyPainter : IDisposable
     }
 
     /// <summary>Paints the sky into the current 3D viewport behind what is already drawn there (depth test on, as in 3D mode).</summary>
-    public void DrawBehind(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, int framebufferHeight)
+    public void DrawBehind(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect)
     {
-        behind.Begin(camera, environment, towardSun, sunRgb, rect, framebufferHeight);
+        behind.Begin(camera, environment, towardSun, sunRgb, rect);
 
         // One quad over the viewport in clip space, wound to face the camera.
         Rlgl.Begin(DrawMode.Quads);

@@ -45,7 +45,7 @@ internal sealed class SkyProgram : IDisposable
     public bool Valid { get; }
 
     /// <summary>Sets the uniforms for <paramref name="camera"/>'s view over <paramref name="rect"/> (window pixels) and starts drawing with the shader.</summary>
-    public void Begin(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, int framebufferHeight)
+    public void Begin(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect)
     {
         var t = camera.Transform;
         var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
@@ -53,9 +53,7 @@ internal sealed class SkyProgram : IDisposable
         Raylib.SetShaderValue(shader, cameraUp, t.Up, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, cameraForward, t.Forward, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, tanHalfView, new Vector2(tanHalf * camera.Aspect, tanHalf), ShaderUniformDataType.Vec2);
-
-        // Fragment coordinates start at the bottom-left of the framebuffer.
-        Raylib.SetShaderValue(shader, viewport, new Vector4(rect.X, framebufferHeight - rect.Bottom, rect.Width, rect.Height), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, viewport, new Vector4(rect.X, rect.Y, rect.Width, rect.Height), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, zenith, RaylibConvert.Rgb(environment.SkyZenith), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, horizon, RaylibConvert.Rgb(environment.SkyHorizon), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, fogColor, RaylibConvert.Rgb(environment.FogColor), ShaderUniformDataType.Vec3);
