@@ -6,10 +6,10 @@ namespace Brackenfall.Bench;
 internal static class ChildProcesses
 {
     /// <summary>
-    /// Runs dotnet with <paramref name="arguments"/> (under <paramref name="wrapper"/> when given) with <paramref name="flag"/> set to 1;
+    /// Runs dotnet with <paramref name="arguments"/> (under <paramref name="wrapper"/> when given) with <paramref name="flag"/> set to <paramref name="value"/>;
     /// returns what it printed, up to the line <paramref name="stopAt"/> picks, where the run is ended.
     /// </summary>
-    public static List<string> Run(string? wrapper, string[] arguments, string flag, Func<string, bool>? stopAt = null)
+    public static List<string> Run(string? wrapper, string[] arguments, string flag, string value = "1", Func<string, bool>? stopAt = null)
     {
         var start = new ProcessStartInfo(wrapper ?? "dotnet")
         {
@@ -23,7 +23,7 @@ internal static class ChildProcesses
             start.ArgumentList.Add(argument);
         }
 
-        start.Environment[flag] = "1";
+        start.Environment[flag] = value;
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var lines = new List<string>();

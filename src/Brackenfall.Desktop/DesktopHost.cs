@@ -1,4 +1,6 @@
 using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Diagnostics;
+using Brackenfall.Runtime.Storage;
 using Brackenfall.Runtime.Time;
 using Raylib_cs;
 
@@ -22,7 +24,8 @@ internal sealed class DesktopHost
     public static int Run(HostOptions options)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var antiAliasing = WindowFlags.StoredAntiAliasing(DataFolder.Resolve(options.DataDir), new EngineLog(new ConsoleLogSink()));
+        Raylib.SetConfigFlags(WindowFlags.For(antiAliasing));
         Raylib.InitWindow(options.Width, options.Height, Title);
         if (!Raylib.IsWindowReady())
         {
