@@ -112,7 +112,6 @@ internal static class BareHuntLoop
             new Vector3(0.3f),
             environment is null ? Vector3.Zero : RaylibConvert.Rgb(environment.FogColor),
             environment?.FogDensity ?? 0f);
-        Rlgl.SetClipPlanes(camera.Near, drawDistance);
         Raylib.BeginMode3D(new Camera3D(eye, RaylibConvert.Mirror(t.Position + t.Forward), RaylibConvert.Mirror(t.Up), camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(slice.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, drawDistance));
         world.Draw(camera, lighting, drawDistance, frame);

@@ -11,7 +11,8 @@ namespace Brackenfall.Desktop;
 
 /// <summary>
 /// Draws a frame from what the components describe: every active camera in order of depth (sky or
-/// not as its clear mode says, then the meshes and particles on its layers), then the UI, then the busy spinner.
+/// not as its clear mode says, then the meshes and particles on its layers, in its own slice of the one
+/// depth buffer), then the UI, then the busy spinner.
 /// Call between BeginDrawing and EndDrawing; it only reads the game.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
@@ -173,7 +174,6 @@ internal sealed class RaylibRenderer : IDisposable
         var drawDistance = camera.DrawDistance(environment);
         var view = new Camera3D(
             RaylibConvert.Mirror(eye), RaylibConvert.Mirror(eye + t.Forward), RaylibConvert.Mirror(t.Up), camera.FieldOfView, CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(camera.Near, drawDistance);
         Raylib.BeginMode3D(view);
 
         // BeginMode3D fits the projection to the whole window and the whole depth range; the camera's own
