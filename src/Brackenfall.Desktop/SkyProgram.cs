@@ -48,11 +48,10 @@ internal sealed class SkyProgram : IDisposable
     public void Begin(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect)
     {
         var t = camera.Transform;
-        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
         Raylib.SetShaderValue(shader, cameraRight, t.Right, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, cameraUp, t.Up, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, cameraForward, t.Forward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, tanHalfView, new Vector2(tanHalf * camera.Aspect, tanHalf), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, tanHalfView, TanHalfView(camera), ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shader, viewport, new Vector4(rect.X, rect.Y, rect.Width, rect.Height), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, zenith, RaylibConvert.Rgb(environment.SkyZenith), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, horizon, RaylibConvert.Rgb(environment.SkyHorizon), ShaderUniformDataType.Vec3);
@@ -62,6 +61,13 @@ internal sealed class SkyProgram : IDisposable
         Raylib.SetShaderValue(shader, sunDisc, environment.SunDisc ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(shader, night, environment.Night ? 1f : 0f, ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(shader);
+    }
+
+    /// <summary>The tangents of half the view's width and height angles: how far right and up the viewport's edges lie a metre ahead.</summary>
+    public static Vector2 TanHalfView(Camera camera)
+    {
+        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        return new Vector2(tanHalf * camera.Aspect, tanHalf);
     }
 
     /// <inheritdoc />
