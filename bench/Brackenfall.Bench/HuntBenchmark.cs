@@ -11,7 +11,8 @@ namespace Brackenfall.Bench;
 /// The bracken forest at level 8 (ten animals): its simulation per frame headless, which component
 /// types allocate in the steady state, and, when an X server can be had, the rendered frame rate and
 /// peak memory of the Release game at 1280×720 against the same meshes drawn by a bare raylib loop,
-/// with four-sample anti-aliasing and without.
+/// with four-sample anti-aliasing and without. Both run with no sound device: a null one mixes faster
+/// than real time and keeps a core busy that a real device would leave idle.
 /// </summary>
 internal static class HuntBenchmark
 {
@@ -170,7 +171,7 @@ internal static class HuntBenchmark
         var frames = (int)Math.Clamp(rate * RenderedSeconds, CalibrationFrames, 200_000);
         var run = RunGame(wrapper, game, frames, samples);
         Console.WriteLine(run.Summary is { } summary
-            ? $"hunt: {aa}: rendered under {(wrapper is null ? "the display" : "Xvfb")} at 1280x720, {frames} frames: {summary} (goal 60 fps median)"
+            ? $"hunt: {aa}: rendered under {(wrapper is null ? "the display" : "Xvfb")} at 1280x720 with no sound device, {frames} frames: {summary} (goal 60 fps median)"
             : $"hunt: {aa}: the rendered run did not report its frame times; its output ended: {run.Tail}");
         foreach (var line in run.Periodic)
         {
@@ -183,7 +184,7 @@ internal static class HuntBenchmark
         }
 
         var bare = new ChildRun(ChildProcesses.Run(
-            wrapper, [typeof(HuntBenchmark).Assembly.Location, "hunt"], BareHuntLoop.Variable, samples.ToString(CultureInfo.InvariantCulture)));
+            wrapper, [typeof(HuntBenchmark).Assembly.Location, "hunt"], BareHuntLoop.Variable, samples.ToString(CultureInfo.InvariantCulture), soundless: true));
         if (bare.Bare is not { } bareLine)
         {
             Console.WriteLine($"hunt: {aa}: the bare raylib loop did not report; its output ended: {bare.Tail}");
@@ -210,7 +211,8 @@ internal static class HuntBenchmark
             return new ChildRun(ChildProcesses.Run(
                 wrapper,
                 [game, "--hunt", Environment01.ToString(CultureInfo.InvariantCulture), Level.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--size", "1280x720", "--data-dir", folder],
-                "BRACKENFALL_FPS"));
+                "BRACKENFALL_FPS",
+                soundless: true));
         }
         finally
         {
