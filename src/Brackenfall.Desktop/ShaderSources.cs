@@ -47,7 +47,7 @@ internal static class ShaderSources
         void main()
         {
             vec2 across = (vertexPosition.xy - viewport.xy) / viewport.zw;
-            ray = rayThrough(vec2(across.x * 2.0 - 1.0, 1.0 - across.y * 2.0));
+            aim(vec2(across.x * 2.0 - 1.0, 1.0 - across.y * 2.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -59,35 +59,37 @@ internal static class ShaderSources
     public const string SkyBehindVertex = SkyHeader + """
         void main()
         {
-            ray = rayThrough(vertexPosition.xy);
+            aim(vertexPosition.xy);
             gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
     /// <summary>
     /// Fragment stage of the sky: each pixel's view direction picks its colour, so the gradient follows the
-    /// horizon as the camera tilts. The sun's glow takes its high powers by repeated squaring, far cheaper than pow.
+    /// horizon as the camera tilts. The sun's glow takes its high powers by repeated squaring, far cheaper than pow,
+    /// and what is the same for every pixel (day or night weights, how high the sun is) comes in as uniforms.
     /// </summary>
     public const string SkyFragment = """
         #version 330
         in vec3 ray;
+        in float rayToSun;
         uniform vec3 zenith;
         uniform vec3 horizon;
         uniform vec3 fogColor;
-        uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform float sunDisc;
-        uniform float night;
+        uniform float discRadius;
+        uniform vec3 haloWeights;
+        uniform vec3 glow;
         out vec4 finalColor;
         void main()
         {
-            vec3 dir = normalize(ray);
-            float up = dir.y;
+            float invLength = inversesqrt(dot(ray, ray));
+            float up = ray.y * invLength;
             vec3 colour = mix(horizon, zenith, sqrt(clamp(up, 0.0, 1.0)));
             colour = mix(fogColor, colour, smoothstep(-0.02, 0.12, up));
-            float toward = dot(dir, sunDirection);
-            float radius = night > 0.5 ? 0.99975 : 0.99965;
-            float disc = smoothstep(radius - 0.00008, radius + 0.00002, toward) * sunDisc;
+            float toward = rayToSun * invLength;
+            float disc = smoothstep(discRadius - 0.00008, discRadius + 0.00002, toward) * sunDisc;
             float t = max(toward, 0.0);
             float t4 = (t * t) * (t * t);
             float t8 = t4 * t4;
@@ -96,10 +98,8 @@ internal static class ShaderSources
             float t128 = (t32 * t32) * (t32 * t32);
             float t256 = t128 * t128;
             float t768 = t256 * t256 * t256;
-            float halo = night > 0.5
-                ? t768 * t32 * 0.25
-                : t768 * t128 * t4 * 0.6 + t16 * t8 * 0.22;
-            colour = mix(colour, sunColor, disc) + sunColor * halo * sunDisc * smoothstep(-0.05, 0.02, sunDirection.y);
+            float halo = t16 * t8 * haloWeights.x + t768 * (t32 * haloWeights.y + t128 * t4 * haloWeights.z);
+            colour = mix(colour, sunColor, disc) + glow * halo;
             finalColor = vec4(colour, 1.0);
         }
         """;
@@ -140,8 +140,8 @@ internal static class ShaderSources
 
     /// <summary>
     /// What both sky vertex stages share: the camera's axes and the ray through a point of the viewport
-    /// (−1 to 1 across and up). The ray before normalising is linear across the quad, so the corners'
-    /// rays, interpolated, are each pixel's.
+    /// (−1 to 1 across and up), with its dot product with the sun's direction. Both are linear across the
+    /// quad before normalising, so the corners' values, interpolated, are each pixel's.
     /// </summary>
     private const string SkyHeader = """
         #version 330
@@ -150,10 +150,13 @@ internal static class ShaderSources
         uniform vec3 cameraUp;
         uniform vec3 cameraForward;
         uniform vec2 tanHalfView;
+        uniform vec3 sunDirection;
         out vec3 ray;
-        vec3 rayThrough(vec2 ndc)
+        out float rayToSun;
+        void aim(vec2 ndc)
         {
-            return cameraForward + cameraRight * ndc.x * tanHalfView.x + cameraUp * ndc.y * tanHalfView.y;
+            ray = cameraForward + cameraRight * ndc.x * tanHalfView.x + cameraUp * ndc.y * tanHalfView.y;
+            rayToSun = dot(ray, sunDirection);
         }
 
         """;

@@ -20,7 +20,9 @@ internal sealed class SkyProgram : IDisposable
     private readonly int sunDirection;
     private readonly int sunColor;
     private readonly int sunDisc;
-    private readonly int night;
+    private readonly int discRadius;
+    private readonly int haloWeights;
+    private readonly int glow;
 
     /// <summary>Compiles the sky's fragment stage with <paramref name="vertexStage"/>.</summary>
     public SkyProgram(string vertexStage)
@@ -38,7 +40,9 @@ internal sealed class SkyProgram : IDisposable
         sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(shader, "sunColor");
         sunDisc = Raylib.GetShaderLocation(shader, "sunDisc");
-        night = Raylib.GetShaderLocation(shader, "night");
+        discRadius = Raylib.GetShaderLocation(shader, "discRadius");
+        haloWeights = Raylib.GetShaderLocation(shader, "haloWeights");
+        glow = Raylib.GetShaderLocation(shader, "glow");
     }
 
     /// <summary>Whether it compiled.</summary>
@@ -59,7 +63,12 @@ internal sealed class SkyProgram : IDisposable
         Raylib.SetShaderValue(shader, sunDirection, towardSun, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunColor, sunRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunDisc, environment.SunDisc ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, night, environment.Night ? 1f : 0f, ShaderUniformDataType.Float);
+
+        // The moon's disc is smaller with a tighter glow; the sun's glow has a wide soft skirt. Either fades as it sets.
+        Raylib.SetShaderValue(shader, discRadius, environment.Night ? 0.99975f : 0.99965f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, haloWeights, environment.Night ? new Vector3(0f, 0.25f, 0f) : new Vector3(0.22f, 0f, 0.6f), ShaderUniformDataType.Vec3);
+        var shown = environment.SunDisc ? SmoothStep(-0.05f, 0.02f, towardSun.Y) : 0f;
+        Raylib.SetShaderValue(shader, glow, sunRgb * shown, ShaderUniformDataType.Vec3);
         Raylib.BeginShaderMode(shader);
     }
 
@@ -77,5 +86,12 @@ internal sealed class SkyProgram : IDisposable
         {
             Raylib.UnloadShader(shader);
         }
+    }
+
+    /// <summary>GLSL's smoothstep.</summary>
+    private static float SmoothStep(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - (2f * t));
     }
 }
