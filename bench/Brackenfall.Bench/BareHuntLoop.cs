@@ -17,7 +17,7 @@ namespace Brackenfall.Bench;
 /// </summary>
 internal static class BareHuntLoop
 {
-    /// <summary>The environment variable that makes the benchmark process this loop instead.</summary>
+    /// <summary>The environment variable that makes the benchmark process this loop instead; its value is the anti-aliasing samples.</summary>
     public const string Variable = "BRACKENFALL_BENCH_BARE";
 
     /// <summary>How the loop's result line starts, for the parent to find it.</summary>
@@ -25,11 +25,11 @@ internal static class BareHuntLoop
 
     private const int SettleFrames = 300;
 
-    /// <summary>Opens a 1280×720 window, draws the frozen hunt for <paramref name="seconds"/> and prints the median and 5th-percentile rates.</summary>
-    public static void Run(int environment, int level, double seconds)
+    /// <summary>Opens a 1280×720 window as the game's would be for <paramref name="samples"/>, draws the frozen hunt for <paramref name="seconds"/> and prints the median and 5th-percentile rates.</summary>
+    public static void Run(int environment, int level, double seconds, int samples)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(WindowFlags.For(samples));
         Raylib.InitWindow(1280, 720, "Brackenfall bare loop");
         if (!Raylib.IsWindowReady())
         {
@@ -65,7 +65,12 @@ internal static class BareHuntLoop
     {
         var cameras = new List<Camera>();
         engine.FindAll(cameras);
+        cameras.RemoveAll(c => !c.Enabled);
         cameras.Sort((a, b) => a.Depth.CompareTo(b.Depth));
+
+        // The cameras share the depth buffer as the game's do.
+        var slices = new DepthSlice[cameras.Count];
+        DepthSlice.Plan(cameras.Select(c => c.ClearMode).ToArray(), slices);
         var environment = engine.FindFirst<SceneEnvironment>();
         var sun = Sunlight.Of(engine.FindFirst<Light>());
         world.Gather(engine);
@@ -77,9 +82,9 @@ internal static class BareHuntLoop
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Raylib_cs.Color.DarkGreen);
-            foreach (var camera in cameras)
+            for (var i = 0; i < cameras.Count; i++)
             {
-                DrawCamera(world, camera, environment, sun, frame);
+                DrawCamera(world, cameras[i], slices[i], environment, sun, frame);
             }
 
             world.EndFrame(frame);
@@ -94,7 +99,7 @@ internal static class BareHuntLoop
                           $"{1 / times[(int)(times.Count * 0.95)]:F1} fps at the 5th percentile");
     }
 
-    private static void DrawCamera(WorldPass world, Camera camera, SceneEnvironment? environment, in Sunlight sun, long frame)
+    private static void DrawCamera(WorldPass world, Camera camera, DepthSlice slice, SceneEnvironment? environment, in Sunlight sun, long frame)
     {
         var t = camera.Transform;
         var eye = RaylibConvert.Mirror(t.Position);
@@ -107,8 +112,8 @@ internal static class BareHuntLoop
             new Vector3(0.3f),
             environment is null ? Vector3.Zero : RaylibConvert.Rgb(environment.FogColor),
             environment?.FogDensity ?? 0f);
-        Rlgl.SetClipPlanes(camera.Near, drawDistance);
         Raylib.BeginMode3D(new Camera3D(eye, RaylibConvert.Mirror(t.Position + t.Forward), RaylibConvert.Mirror(t.Up), camera.FieldOfView, CameraProjection.Perspective));
+        Rlgl.SetMatrixProjection(slice.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, drawDistance));
         world.Draw(camera, lighting, drawDistance, frame);
         Raylib.EndMode3D();
     }

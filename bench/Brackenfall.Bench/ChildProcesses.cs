@@ -6,10 +6,11 @@ namespace Brackenfall.Bench;
 internal static class ChildProcesses
 {
     /// <summary>
-    /// Runs dotnet with <paramref name="arguments"/> (under <paramref name="wrapper"/> when given) with <paramref name="flag"/> set to 1;
-    /// returns what it printed, up to the line <paramref name="stopAt"/> picks, where the run is ended.
+    /// Runs dotnet with <paramref name="arguments"/> (under <paramref name="wrapper"/> when given) with <paramref name="flag"/> set to <paramref name="value"/>;
+    /// returns what it printed, up to the line <paramref name="stopAt"/> picks, where the run is ended. With
+    /// <paramref name="soundless"/> it gets no sound device: ALSA is handed an empty configuration.
     /// </summary>
-    public static List<string> Run(string? wrapper, string[] arguments, string flag, Func<string, bool>? stopAt = null)
+    public static List<string> Run(string? wrapper, string[] arguments, string flag, string value = "1", Func<string, bool>? stopAt = null, bool soundless = false)
     {
         var start = new ProcessStartInfo(wrapper ?? "dotnet")
         {
@@ -23,7 +24,11 @@ internal static class ChildProcesses
             start.ArgumentList.Add(argument);
         }
 
-        start.Environment[flag] = "1";
+        start.Environment[flag] = value;
+        if (soundless)
+        {
+            start.Environment["ALSA_CONFIG_PATH"] = "/dev/null";
+        }
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
         var lines = new List<string>();

@@ -17,6 +17,11 @@ internal sealed class ChildRun(List<string> lines)
             ? rate
             : null;
 
+    /// <summary>The game's peak memory, as it reported it ("… MiB").</summary>
+    public string? PeakMemory => Find("Peak memory: ") is { } line
+        ? line[(line.IndexOf("Peak memory: ", StringComparison.Ordinal) + "Peak memory: ".Length)..].TrimEnd('.')
+        : null;
+
     /// <summary>The bare loop's result, without its prefix.</summary>
     public string? Bare => Find(BareHuntLoop.Prefix)?[BareHuntLoop.Prefix.Length..].Trim();
 

@@ -3,13 +3,16 @@ using System.Globalization;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Diagnostics;
 using Brackenfall.Runtime.Headless;
+using Brackenfall.Runtime.Storage;
 
 namespace Brackenfall.Bench;
 
 /// <summary>
 /// The bracken forest at level 8 (ten animals): its simulation per frame headless, which component
-/// types allocate in the steady state, and, when an X server can be had, the rendered frame rate of
-/// the Release game at 1280×720 against the same meshes drawn by a bare raylib loop.
+/// types allocate in the steady state, and, when an X server can be had, the rendered frame rate and
+/// peak memory of the Release game at 1280×720 against the same meshes drawn by a bare raylib loop,
+/// with four-sample anti-aliasing and without. Both run with no sound device: a null one mixes faster
+/// than real time and keeps a core busy that a real device would leave idle.
 /// </summary>
 internal static class HuntBenchmark
 {
@@ -21,11 +24,14 @@ internal static class HuntBenchmark
     private const double RenderedSeconds = 20;
     private const int CalibrationFrames = 300;
 
+    // The default first, then the cheaper picture.
+    private static readonly int[] AntiAliasingSamples = [OptionKeys.Defaults.AntiAliasing, 0];
+
     public static void Run()
     {
-        if (Environment.GetEnvironmentVariable(BareHuntLoop.Variable) == "1")
+        if (int.TryParse(Environment.GetEnvironmentVariable(BareHuntLoop.Variable), CultureInfo.InvariantCulture, out var samples))
         {
-            BareHuntLoop.Run(Environment01, Level, RenderedSeconds);
+            BareHuntLoop.Run(Environment01, Level, RenderedSeconds, samples);
             return;
         }
 
@@ -144,47 +150,69 @@ internal static class HuntBenchmark
             return;
         }
 
+        foreach (var samples in AntiAliasingSamples)
+        {
+            MeasureRendered(wrapper, game, samples);
+        }
+    }
+
+    private static void MeasureRendered(string? wrapper, string game, int samples)
+    {
+        var aa = samples > 0 ? $"AA {samples}x" : "AA off";
+
         // A short run finds the steady rate (its median, as start-up drags the average), so the measured run lasts about the seconds asked for at any speed.
-        var calibration = RunGame(wrapper, game, CalibrationFrames);
+        var calibration = RunGame(wrapper, game, CalibrationFrames, samples);
         if (calibration.Median is not { } rate)
         {
-            Console.WriteLine($"hunt: the game did not report a frame rate; its output ended: {calibration.Tail}");
+            Console.WriteLine($"hunt: {aa}: the game did not report a frame rate; its output ended: {calibration.Tail}");
             return;
         }
 
         var frames = (int)Math.Clamp(rate * RenderedSeconds, CalibrationFrames, 200_000);
-        var run = RunGame(wrapper, game, frames);
+        var run = RunGame(wrapper, game, frames, samples);
         Console.WriteLine(run.Summary is { } summary
-            ? $"hunt: rendered under {(wrapper is null ? "the display" : "Xvfb")} at 1280x720, {frames} frames: {summary} (goal 60 fps median)"
-            : $"hunt: the rendered run did not report its frame times; its output ended: {run.Tail}");
+            ? $"hunt: {aa}: rendered under {(wrapper is null ? "the display" : "Xvfb")} at 1280x720 with no sound device, {frames} frames: {summary} (goal 60 fps median)"
+            : $"hunt: {aa}: the rendered run did not report its frame times; its output ended: {run.Tail}");
         foreach (var line in run.Periodic)
         {
             Console.WriteLine($"hunt:   {line}");
         }
 
-        var bare = new ChildRun(ChildProcesses.Run(wrapper, [typeof(HuntBenchmark).Assembly.Location, "hunt"], BareHuntLoop.Variable));
+        if (run.PeakMemory is { } peak)
+        {
+            Console.WriteLine($"hunt: {aa}: peak memory of the game {peak} (goal < 200 MiB)");
+        }
+
+        var bare = new ChildRun(ChildProcesses.Run(
+            wrapper, [typeof(HuntBenchmark).Assembly.Location, "hunt"], BareHuntLoop.Variable, samples.ToString(CultureInfo.InvariantCulture), soundless: true));
         if (bare.Bare is not { } bareLine)
         {
-            Console.WriteLine($"hunt: the bare raylib loop did not report; its output ended: {bare.Tail}");
+            Console.WriteLine($"hunt: {aa}: the bare raylib loop did not report; its output ended: {bare.Tail}");
             return;
         }
 
-        Console.WriteLine($"hunt: the same meshes in a bare raylib loop (world pass only, no game logic, sky, particles or UI): {bareLine}");
+        Console.WriteLine($"hunt: {aa}: the same meshes in a bare raylib loop (world pass only, no game logic, sky, particles or UI): {bareLine}");
         if (run.Median is { } hunted && bare.Median is { } plain)
         {
-            Console.WriteLine($"hunt: rendered hunt / bare loop, median: {hunted / plain:F2} (goal >= 0.9)");
+            Console.WriteLine($"hunt: {aa}: rendered hunt / bare loop, median: {hunted / plain:F2} (goal >= 0.9)");
         }
     }
 
-    private static ChildRun RunGame(string? wrapper, string game, int frames)
+    private static ChildRun RunGame(string? wrapper, string game, int frames, int samples)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-hunt-window-" + Environment.ProcessId);
         try
         {
+            // The game reads its anti-aliasing from the stored settings, as a player's choice reaches it.
+            Directory.CreateDirectory(folder);
+            var settings = new StoredSettings(Path.Combine(folder, Engine.SettingsFileName), new EngineLog());
+            settings.SetInt(OptionKeys.AntiAliasing, samples);
+            settings.Save();
             return new ChildRun(ChildProcesses.Run(
                 wrapper,
                 [game, "--hunt", Environment01.ToString(CultureInfo.InvariantCulture), Level.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--size", "1280x720", "--data-dir", folder],
-                "BRACKENFALL_FPS"));
+                "BRACKENFALL_FPS",
+                soundless: true));
         }
         finally
         {

@@ -83,7 +83,7 @@ internal static class MenuBenchmark
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-menu-" + Environment.ProcessId);
         try
         {
-            return ChildProcesses.Run(wrapper, [game, .. args, "--size", "1280x720", "--data-dir", folder], "BRACKENFALL_FPS", stopAt);
+            return ChildProcesses.Run(wrapper, [game, .. args, "--size", "1280x720", "--data-dir", folder], "BRACKENFALL_FPS", stopAt: stopAt);
         }
         finally
         {

@@ -37,7 +37,7 @@ internal sealed class DesktopHost
         var mode = StartMode(engine, options);
         using (probe)
         {
-            Raylib.SetConfigFlags(WindowFlags(engine, mode));
+            Raylib.SetConfigFlags(OpeningFlags(engine, mode));
             Raylib.InitWindow(mode.Width, mode.Height, Title);
         }
 
@@ -73,17 +73,16 @@ internal sealed class DesktopHost
         };
     }
 
-    /// <summary>The window's flags: raylib fixes edge smoothing when the window opens, and offers only 4 samples, so 2× is drawn as 4×.</summary>
-    private static ConfigFlags WindowFlags(Engine engine, DisplayMode mode)
+    /// <summary>The window's flags: raylib fixes edge smoothing when the window opens.</summary>
+    private static ConfigFlags OpeningFlags(Engine engine, DisplayMode mode)
     {
-        var flags = ConfigFlags.ResizableWindow | (mode.VSync ? ConfigFlags.VSyncHint : 0);
         var samples = DisplayOptions.AntiAliasing(engine.Settings);
         if (samples == 2)
         {
             engine.Log.Info("Edge smoothing 2× is drawn as 4×: the window offers only 4 samples.");
         }
 
-        return samples > 0 ? flags | ConfigFlags.Msaa4xHint : flags;
+        return WindowFlags.For(samples, mode.VSync);
     }
 
     /// <summary>Tells the game the size it is drawn at (full screen and resizing change it).</summary>

@@ -48,7 +48,7 @@ internal sealed class FrameRateMeter(EngineLog log, bool reportPeriodically)
         }
     }
 
-    /// <summary>Logs the frames run and their average rate, and with the periodic report their median and 5th-percentile rates.</summary>
+    /// <summary>Logs the frames run and their average rate, and with the periodic report their median and 5th-percentile rates and the peak memory.</summary>
     public void Summarise()
     {
         var seconds = watch.Elapsed.TotalSeconds;
@@ -58,6 +58,8 @@ internal sealed class FrameRateMeter(EngineLog log, bool reportPeriodically)
             recorded.Sort();
             log.Info($"Frame rate over {recorded.Length} frames: {1 / recorded[recorded.Length / 2]:F1} fps median, " +
                      $"{1 / recorded[(int)(recorded.Length * 0.95)]:F1} fps at the 5th percentile.");
+            using var process = Process.GetCurrentProcess();
+            log.Info($"Peak memory: {process.PeakWorkingSet64 / (1024.0 * 1024.0):F0} MiB.");
         }
 
         log.Info($"Ran {frames} frames in {seconds:F2} s: {(seconds > 0 ? frames / seconds : 0):F1} fps on average.");

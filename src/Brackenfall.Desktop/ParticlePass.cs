@@ -11,8 +11,7 @@ namespace Brackenfall.Desktop;
 /// Draws the particle systems a camera sees as soft round sprites facing it, after the opaque
 /// meshes: depth-tested but not depth-written, farthest system first, all in raylib's one batch with
 /// one texture and one blend, so every particle of a camera costs a single draw. Colours are
-/// premultiplied: covering smoke and glowing flashes then share the blend, and a depth-only camera's
-/// transparent target keeps the right coverage.
+/// premultiplied, so covering smoke and glowing flashes share the blend.
 /// </summary>
 internal sealed class ParticlePass : IDisposable
 {

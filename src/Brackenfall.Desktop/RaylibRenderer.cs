@@ -11,7 +11,8 @@ namespace Brackenfall.Desktop;
 
 /// <summary>
 /// Draws a frame from what the components describe: every active camera in order of depth (sky or
-/// not as its clear mode says, then the meshes and particles on its layers), then the UI, then the busy spinner.
+/// not as its clear mode says, then the meshes and particles on its layers, in its own slice of the one
+/// depth buffer), then the UI, then the busy spinner.
 /// Call between BeginDrawing and EndDrawing; it only reads the game.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
@@ -20,10 +21,11 @@ internal sealed class RaylibRenderer : IDisposable
 
     private readonly List<Camera> cameras = [];
     private readonly EngineLog log;
-    private readonly OverlayTarget overlay = new();
     private WorldPass? world;
     private SkyPainter? sky;
     private ParticlePass? particles;
+    private CameraClear[] clears = new CameraClear[4];
+    private DepthSlice[] slices = new DepthSlice[4];
     private long frame;
 
     /// <summary>A renderer for the window's GL context; call on the window's thread.</summary>
@@ -50,15 +52,9 @@ internal sealed class RaylibRenderer : IDisposable
         GatherCameras(engine);
         (cameras.Count > 0 ? World : world)?.Gather(engine);
         (cameras.Count > 0 ? Particles : particles)?.Gather(engine);
-
-        foreach (var camera in cameras)
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (!camera.Enabled)
-            {
-                continue;
-            }
-
-            DrawCamera(camera, environment, sun, width, height, engine.Time.RealtimeSinceStartup);
+            DrawCamera(cameras[i], slices[i], environment, sun, width, height, engine.Time.RealtimeSinceStartup);
         }
 
         world?.EndFrame(frame);
@@ -75,7 +71,6 @@ internal sealed class RaylibRenderer : IDisposable
         world?.Dispose();
         particles?.Dispose();
         sky?.Dispose();
-        overlay.Dispose();
     }
 
     private static SceneLighting Lighting(Camera camera, SceneEnvironment? environment, in Sunlight sun)
@@ -97,10 +92,12 @@ internal sealed class RaylibRenderer : IDisposable
     private static bool CoversWindow(RectangleF rect, int width, int height) =>
         rect.X <= 0.5f && rect.Y <= 0.5f && rect.Right >= width - 0.5f && rect.Bottom >= height - 0.5f;
 
+    /// <summary>The enabled cameras in drawing order, each with its slice of the shared depth buffer.</summary>
     private void GatherCameras(Engine engine)
     {
         cameras.Clear();
         engine.FindAll(cameras);
+        cameras.RemoveAll(static c => !c.Enabled);
 
         // Insertion sort: stable for equal depths (creation order) and free of allocations.
         for (var i = 1; i < cameras.Count; i++)
@@ -115,9 +112,23 @@ internal sealed class RaylibRenderer : IDisposable
 
             cameras[j + 1] = c;
         }
+
+        if (cameras.Count > clears.Length)
+        {
+            // Grows once to the most cameras seen; steady frames allocate nothing.
+            clears = new CameraClear[cameras.Count * 2];
+            slices = new DepthSlice[cameras.Count * 2];
+        }
+
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            clears[i] = cameras[i].ClearMode;
+        }
+
+        DepthSlice.Plan(clears.AsSpan(0, cameras.Count), slices);
     }
 
-    private void DrawCamera(Camera camera, SceneEnvironment? environment, in Sunlight sun, int width, int height, double time)
+    private void DrawCamera(Camera camera, DepthSlice slice, SceneEnvironment? environment, in Sunlight sun, int width, int height, double time)
     {
         var rect = camera.PixelRect;
         if (rect.Width < 1f || rect.Height < 1f)
@@ -127,29 +138,20 @@ internal sealed class RaylibRenderer : IDisposable
 
         var full = CoversWindow(rect, width, height);
         var lighting = Lighting(camera, environment, sun);
-        if (camera.ClearMode == CameraClear.DepthOnly)
-        {
-            // The whole target is cleared before any scissor, so nothing of the last frame is laid over this one.
-            overlay.Begin(width, height);
-            DrawWorld(camera, environment, lighting, rect, full, width, height);
-            overlay.EndAndComposite();
-            return;
-        }
-
         if (camera.ClearMode == CameraClear.SkyAndDepth)
         {
             BeginViewport(rect, full);
             Raylib.ClearBackground(environment is null ? Backdrop : RaylibConvert.ToRaylib(environment.FogColor));
             if (environment is not null && !Sky.GoesBehind(environment))
             {
-                Sky.Draw(camera, environment, sun.TowardSun, sun.Disc, rect, height, time);
+                Sky.Draw(camera, environment, sun.TowardSun, sun.Disc, rect, time);
             }
 
             EndViewport(full);
         }
 
         var skyBehind = camera.ClearMode == CameraClear.SkyAndDepth && environment is not null && Sky.GoesBehind(environment);
-        DrawWorld(camera, environment, lighting, rect, full, width, height, skyBehind ? sun : null);
+        DrawWorld(camera, slice, environment, lighting, rect, full, width, height, skyBehind ? sun : null);
     }
 
     private static void BeginViewport(RectangleF rect, bool full)
@@ -169,7 +171,7 @@ internal sealed class RaylibRenderer : IDisposable
     }
 
     /// <summary>The world as <paramref name="camera"/> sees it; with <paramref name="skyBehind"/>, the sky in that light fills what the opaque meshes left, before the particles.</summary>
-    private void DrawWorld(Camera camera, SceneEnvironment? environment, in SceneLighting lighting, RectangleF rect, bool full, int width, int height, Sunlight? skyBehind = null)
+    private void DrawWorld(Camera camera, DepthSlice slice, SceneEnvironment? environment, in SceneLighting lighting, RectangleF rect, bool full, int width, int height, Sunlight? skyBehind)
     {
         BeginViewport(rect, full);
         var t = camera.Transform;
@@ -177,19 +179,21 @@ internal sealed class RaylibRenderer : IDisposable
         var drawDistance = camera.DrawDistance(environment);
         var view = new Camera3D(
             RaylibConvert.Mirror(eye), RaylibConvert.Mirror(eye + t.Forward), RaylibConvert.Mirror(t.Up), camera.FieldOfView, CameraProjection.Perspective);
-        Rlgl.SetClipPlanes(camera.Near, drawDistance);
         Raylib.BeginMode3D(view);
+
+        // BeginMode3D fits the projection to the whole window and the whole depth range; the camera's own
+        // viewport and slice of depth replace it.
         if (!full)
         {
-            // BeginMode3D fits the projection to the whole window; a smaller viewport needs its own.
             Rlgl.Viewport((int)rect.X, (int)(height - rect.Bottom), (int)rect.Width, (int)rect.Height);
-            Rlgl.SetMatrixProjection(Raymath.MatrixPerspective(camera.FieldOfView * MathF.PI / 180f, rect.Width / rect.Height, camera.Near, drawDistance));
         }
+
+        Rlgl.SetMatrixProjection(slice.Perspective(camera.FieldOfView, rect.Width / rect.Height, camera.Near, drawDistance));
 
         World.Draw(camera, lighting, drawDistance, frame);
         if (skyBehind is { } sun && environment is not null)
         {
-            Sky.DrawBehind(camera, environment, sun.TowardSun, sun.Disc, rect, height);
+            Sky.DrawBehind(camera, environment, sun.TowardSun, sun.Disc, rect);
         }
 
         Particles.Draw(camera, lighting, drawDistance);

@@ -49,7 +49,7 @@ internal sealed class SkyPainter : IDisposable
     public bool GoesBehind(SceneEnvironment environment) => behind.Valid && !environment.Night;
 
     /// <summary>Paints the sky over <paramref name="rect"/> (window pixels) as <paramref name="camera"/> sees it, before the world.</summary>
-    public void Draw(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, int framebufferHeight, double time)
+    public void Draw(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, double time)
     {
         if (!front.Valid)
         {
@@ -59,7 +59,7 @@ internal sealed class SkyPainter : IDisposable
             return;
         }
 
-        front.Begin(camera, environment, towardSun, sunRgb, rect, framebufferHeight);
+        front.Begin(camera, environment, towardSun, sunRgb, rect);
         Raylib.DrawRectangle((int)rect.X, (int)rect.Y, (int)MathF.Ceiling(rect.Width), (int)MathF.Ceiling(rect.Height), Color.White);
         Raylib.EndShaderMode();
 
@@ -70,17 +70,29 @@ internal sealed class SkyPainter : IDisposable
     }
 
     /// <summary>Paints the sky into the current 3D viewport behind what is already drawn there (depth test on, as in 3D mode).</summary>
-    public void DrawBehind(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, int framebufferHeight)
+    public void DrawBehind(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect)
     {
-        behind.Begin(camera, environment, towardSun, sunRgb, rect, framebufferHeight);
+        // The viewport in clip space, wound to face the camera, cut off under the horizon where only fog would show.
+        var t = camera.Transform;
+        Span<Vector2> corners = stackalloc Vector2[SkyExtent.MaxCorners];
+        var count = SkyExtent.GlowBelowHorizon(towardSun, environment.SunDisc)
+            ? SkyExtent.Whole(corners)
+            : SkyExtent.AboveFog(t.Right, t.Up, t.Forward, SkyProgram.TanHalfView(camera), corners);
+        if (count < 3)
+        {
+            return;
+        }
 
-        // One quad over the viewport in clip space, wound to face the camera.
-        Rlgl.Begin(DrawMode.Quads);
+        behind.Begin(camera, environment, towardSun, sunRgb, rect);
+        Rlgl.Begin(DrawMode.Triangles);
         Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex3f(-1f, -1f, 1f);
-        Rlgl.Vertex3f(1f, -1f, 1f);
-        Rlgl.Vertex3f(1f, 1f, 1f);
-        Rlgl.Vertex3f(-1f, 1f, 1f);
+        for (var i = 1; i < count - 1; i++)
+        {
+            Rlgl.Vertex3f(corners[0].X, corners[0].Y, 1f);
+            Rlgl.Vertex3f(corners[i].X, corners[i].Y, 1f);
+            Rlgl.Vertex3f(corners[i + 1].X, corners[i + 1].Y, 1f);
+        }
+
         Rlgl.End();
         Raylib.EndShaderMode();
     }

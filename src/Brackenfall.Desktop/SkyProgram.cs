@@ -20,7 +20,9 @@ internal sealed class SkyProgram : IDisposable
     private readonly int sunDirection;
     private readonly int sunColor;
     private readonly int sunDisc;
-    private readonly int night;
+    private readonly int discRadius;
+    private readonly int haloWeights;
+    private readonly int glow;
 
     /// <summary>Compiles the sky's fragment stage with <paramref name="vertexStage"/>.</summary>
     public SkyProgram(string vertexStage)
@@ -38,32 +40,43 @@ internal sealed class SkyProgram : IDisposable
         sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(shader, "sunColor");
         sunDisc = Raylib.GetShaderLocation(shader, "sunDisc");
-        night = Raylib.GetShaderLocation(shader, "night");
+        discRadius = Raylib.GetShaderLocation(shader, "discRadius");
+        haloWeights = Raylib.GetShaderLocation(shader, "haloWeights");
+        glow = Raylib.GetShaderLocation(shader, "glow");
     }
 
     /// <summary>Whether it compiled.</summary>
     public bool Valid { get; }
 
     /// <summary>Sets the uniforms for <paramref name="camera"/>'s view over <paramref name="rect"/> (window pixels) and starts drawing with the shader.</summary>
-    public void Begin(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect, int framebufferHeight)
+    public void Begin(Camera camera, SceneEnvironment environment, Vector3 towardSun, Vector3 sunRgb, RectangleF rect)
     {
         var t = camera.Transform;
-        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
         Raylib.SetShaderValue(shader, cameraRight, t.Right, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, cameraUp, t.Up, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, cameraForward, t.Forward, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(shader, tanHalfView, new Vector2(tanHalf * camera.Aspect, tanHalf), ShaderUniformDataType.Vec2);
-
-        // Fragment coordinates start at the bottom-left of the framebuffer.
-        Raylib.SetShaderValue(shader, viewport, new Vector4(rect.X, framebufferHeight - rect.Bottom, rect.Width, rect.Height), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(shader, tanHalfView, TanHalfView(camera), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, viewport, new Vector4(rect.X, rect.Y, rect.Width, rect.Height), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(shader, zenith, RaylibConvert.Rgb(environment.SkyZenith), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, horizon, RaylibConvert.Rgb(environment.SkyHorizon), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, fogColor, RaylibConvert.Rgb(environment.FogColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunDirection, towardSun, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunColor, sunRgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, sunDisc, environment.SunDisc ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, night, environment.Night ? 1f : 0f, ShaderUniformDataType.Float);
+
+        // The moon's disc is smaller with a tighter glow; the sun's glow has a wide soft skirt. Either fades as it sets.
+        Raylib.SetShaderValue(shader, discRadius, environment.Night ? 0.99975f : 0.99965f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, haloWeights, environment.Night ? new Vector3(0f, 0.25f, 0f) : new Vector3(0.22f, 0f, 0.6f), ShaderUniformDataType.Vec3);
+        var shown = environment.SunDisc ? SmoothStep(-0.05f, 0.02f, towardSun.Y) : 0f;
+        Raylib.SetShaderValue(shader, glow, sunRgb * shown, ShaderUniformDataType.Vec3);
         Raylib.BeginShaderMode(shader);
+    }
+
+    /// <summary>The tangents of half the view's width and height angles: how far right and up the viewport's edges lie a metre ahead.</summary>
+    public static Vector2 TanHalfView(Camera camera)
+    {
+        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        return new Vector2(tanHalf * camera.Aspect, tanHalf);
     }
 
     /// <inheritdoc />
@@ -73,5 +86,12 @@ internal sealed class SkyProgram : IDisposable
         {
             Raylib.UnloadShader(shader);
         }
+    }
+
+    /// <summary>GLSL's smoothstep.</summary>
+    private static float SmoothStep(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - (2f * t));
     }
 }

@@ -18,6 +18,9 @@ namespace Brackenfall.Runtime.Core;
 /// </summary>
 public sealed class Engine : IDisposable
 {
+    /// <summary>The name of the stored settings' file in the data folder.</summary>
+    public const string SettingsFileName = "settings.json";
+
     private readonly IClock clock;
     private readonly List<SceneObject> objects = [];
     private readonly List<Component> components = [];
@@ -55,7 +58,7 @@ public sealed class Engine : IDisposable
         }
 
         App = new AppServices(folder, Log);
-        Settings = new StoredSettings(Path.Combine(folder, "settings.json"), Log);
+        Settings = new StoredSettings(Path.Combine(folder, SettingsFileName), Log);
         Random = new GameRandom(options.Seed);
         Scenes = new SceneLoader(this);
         Input = new GameInput(options.Input, Log);
