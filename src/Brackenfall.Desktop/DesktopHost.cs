@@ -35,6 +35,18 @@ internal sealed class DesktopHost
         using var audio = new RaylibAudio();
         using var engine = GameBoot.CreateEngine(options, Clock(options), new RaylibInput(), audio);
         var mode = StartMode(engine, options);
+
+        // raylib saves its own F12 capture in the folder the window opened in: open it in the data folder,
+        // beside the game's own screenshots, so nothing is left wherever the game was started from.
+        options = options with { Screenshot = options.Screenshot is { } shot ? Path.GetFullPath(shot) : null };
+        try
+        {
+            Directory.SetCurrentDirectory(engine.App.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Warning($"The data folder could not be made the working folder ({e.Message}); an F12 capture may land where the game was started.");
+        }
         using (probe)
         {
             Raylib.SetConfigFlags(OpeningFlags(engine, mode));
@@ -108,7 +120,7 @@ internal sealed class DesktopHost
         using var renderer = new RaylibRenderer(engine.Log);
         MatchScreenSize(engine);
         GameBoot.OpenStartScene(engine, options);
-        var screenshot = options.Screenshot is { } path ? Path.GetFullPath(path) : null;
+        var screenshot = options.Screenshot;
         var meter = new FrameRateMeter(engine.Log, measuring);
         for (var frame = 1; !Raylib.WindowShouldClose() && !engine.App.QuitRequested; frame++)
         {

@@ -40,9 +40,9 @@ public static class HuntEnvironment
             scatter.Blockers.Add(centre.X, centre.Y, radius);
         }
 
-        foreach (var spec in recipe.Props())
+        foreach (var prop in recipe.Props())
         {
-            scatter.Scatter(spec);
+            scatter.Scatter(prop);
         }
 
         var sky = engine.CreateObject("Environment").AddComponent<SceneEnvironment>();

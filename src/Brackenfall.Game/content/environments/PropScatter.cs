@@ -26,31 +26,31 @@ internal sealed class PropScatter(Engine engine, EnvironmentRecipe recipe, Heigh
     public int ColliderCount { get; private set; }
 
     /// <summary>Places one kind of prop under one instanced renderer.</summary>
-    public void Scatter(PropKind spec)
+    public void Scatter(PropKind prop)
     {
-        var renderer = engine.CreateObject(spec.Name).AddComponent<InstancedMeshRenderer>();
-        renderer.Mesh = spec.Mesh;
-        renderer.MaxDistance = spec.MaxDistance;
+        var renderer = engine.CreateObject(prop.Name).AddComponent<InstancedMeshRenderer>();
+        renderer.Mesh = prop.Mesh;
+        renderer.MaxDistance = prop.MaxDistance;
         var edge = -ground.Min - EdgeMargin;
         var placed = 0;
-        for (var attempt = 0; placed < spec.Count && attempt < spec.Count * 20; attempt++)
+        for (var attempt = 0; placed < prop.Count && attempt < prop.Count * 20; attempt++)
         {
             var x = random.Range(-edge, edge);
             var z = random.Range(-edge, edge);
             var site = new PropSite(new Vector3(x, ground.HeightAt(x, z), z), ground.Normal(x, z), recipe.Trail.Distance(x, z), recipe.BeyondArea(x, z));
-            if (random.Value > spec.Chance(site))
+            if (random.Value > prop.Chance(site))
             {
                 continue;
             }
 
-            var (position, rotation, scale) = Pose(spec, site);
-            var foot = spec.Obstacle is { } solid ? solid.FootRadius * MathF.Max(scale.X, scale.Z) : 0f;
-            if (layout.KeepsClear(x, z, spec.Clearance + foot))
+            var (position, rotation, scale) = Pose(prop, site);
+            var foot = prop.Obstacle is { } solid ? solid.FootRadius * MathF.Max(scale.X, scale.Z) : 0f;
+            if (layout.KeepsClear(x, z, prop.Clearance + foot))
             {
                 continue;
             }
 
-            if (spec.Obstacle is { } obstacle)
+            if (prop.Obstacle is { } obstacle)
             {
                 if (Blockers.Overlaps(x, z, foot + TrunkGap))
                 {
@@ -75,11 +75,11 @@ internal sealed class PropScatter(Engine engine, EnvironmentRecipe recipe, Heigh
         return MathF.Atan2(forward.X, forward.Z);
     }
 
-    private (Vector3 Position, Quaternion Rotation, Vector3 Scale) Pose(PropKind spec, PropSite site)
+    private (Vector3 Position, Quaternion Rotation, Vector3 Scale) Pose(PropKind prop, PropSite site)
     {
-        var s = random.Range(spec.MinScale, spec.MaxScale);
+        var s = random.Range(prop.MinScale, prop.MaxScale);
         var turn = GameMath.FromEulerDegrees(0f, random.Range(0f, 360f), 0f);
-        if (spec.Pose == PropPose.Upright)
+        if (prop.Pose == PropPose.Upright)
         {
             // Sunk a little so the downhill side of a trunk never floats.
             return (site.Ground - new Vector3(0f, 0.1f * s, 0f), turn, new Vector3(s));
