@@ -33,7 +33,8 @@ internal sealed class DesktopHost
 
         // The engine comes first, so the window opens as the player's stored display settings say.
         using var audio = new RaylibAudio();
-        using var engine = GameBoot.CreateEngine(options, Clock(options), new RaylibInput(), audio);
+        var input = new RaylibInput();
+        using var engine = GameBoot.CreateEngine(options, Clock(options), input, audio);
         var mode = StartMode(engine, options);
         using (probe)
         {
@@ -47,8 +48,10 @@ internal sealed class DesktopHost
             return Program.StartupFailure;
         }
 
+        var rawClicks = RawClickListener.Open(engine.Log);
         try
         {
+            input.RawClicks = rawClicks;
             var display = new RaylibDisplay(engine.Log);
             display.Apply(mode);
             engine.App.Display = display;
@@ -57,6 +60,8 @@ internal sealed class DesktopHost
         finally
         {
             engine.App.Display = null;
+            input.RawClicks = null;
+            rawClicks?.Dispose();
             Raylib.CloseWindow();
         }
     }
