@@ -51,7 +51,7 @@ internal sealed class DesktopHost
         var rawClicks = RawClickListener.Open(engine.Log);
         try
         {
-            input.RawClicks = rawClicks;
+            input.ReadClicksFrom(rawClicks);
             var display = new RaylibDisplay(engine.Log);
             display.Apply(mode);
             engine.App.Display = display;
@@ -60,7 +60,7 @@ internal sealed class DesktopHost
         finally
         {
             engine.App.Display = null;
-            input.RawClicks = null;
+            input.ReadClicksFrom(null);
             rawClicks?.Dispose();
             Raylib.CloseWindow();
         }

@@ -69,11 +69,8 @@ internal sealed class RaylibInput : IInputBackend
     private bool captured;
     private RawClickListener? rawClicks;
 
-    /// <summary>Where clicks too short for raylib's poll are read from, or null to rely on raylib alone.</summary>
-    public RawClickListener? RawClicks
-    {
-        set => rawClicks = value;
-    }
+    /// <summary>Sets where clicks too short for raylib's poll are read from, or null to rely on raylib alone.</summary>
+    public void ReadClicksFrom(RawClickListener? listener) => rawClicks = listener;
 
     /// <inheritdoc />
     public void Poll(InputFrame frame)
