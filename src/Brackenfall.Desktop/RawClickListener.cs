@@ -41,9 +41,10 @@ internal sealed unsafe partial class RawClickListener : IDisposable
             return null;
         }
 
+        nint display = 0;
         try
         {
-            var display = XOpenDisplay(null);
+            display = XOpenDisplay(null);
             if (display == 0)
             {
                 log.Info("Clicks shorter than a frame may be missed: a second connection to the display was refused.");
@@ -60,7 +61,16 @@ internal sealed unsafe partial class RawClickListener : IDisposable
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            log.Info($"Clicks shorter than a frame may be missed: {e.Message}");
+            // Without libXi the connection was opened for nothing.
+            if (display != 0)
+            {
+                _ = XCloseDisplay(display);
+            }
+
+            // The loader's own message runs to many lines of searched paths.
+            log.Info(e is DllNotFoundException
+                ? $"Clicks shorter than a frame may be missed: {Xi} or {X11} could not be loaded."
+                : $"Clicks shorter than a frame may be missed: {Xi} has no XInput 2 calls.");
         }
 
         return null;
