@@ -88,7 +88,7 @@ internal sealed unsafe partial class RawClickListener : IDisposable
         {
             _ = XNextEvent(display, eventBuffer);
             var cookie = (EventCookie*)eventBuffer;
-            if (cookie->Type != GenericEvent || cookie->Extension != opcode || XGetEventData(display, cookie) == 0)
+            if (cookie->Head.Type != GenericEvent || cookie->Head.Extension != opcode || XGetEventData(display, cookie) == 0)
             {
                 continue;
             }
@@ -96,11 +96,11 @@ internal sealed unsafe partial class RawClickListener : IDisposable
             if (counting)
             {
                 var raw = (RawEventHead*)cookie->Data;
-                if (cookie->EvType == RawButtonPress)
+                if (cookie->Head.EvType == RawButtonPress)
                 {
                     count.Press(raw->Detail);
                 }
-                else if (cookie->EvType == RawButtonRelease)
+                else if (cookie->Head.EvType == RawButtonRelease)
                 {
                     count.Release(raw->Detail);
                 }
@@ -155,8 +155,9 @@ internal sealed unsafe partial class RawClickListener : IDisposable
         return opcode;
     }
 
+    // The fields every extension event starts with.
     [StructLayout(LayoutKind.Sequential)]
-    private struct EventCookie
+    private struct GenericHead
     {
         public int Type;
         public nuint Serial;
@@ -164,6 +165,12 @@ internal sealed unsafe partial class RawClickListener : IDisposable
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct EventCookie
+    {
+        public GenericHead Head;
         public uint Cookie;
         public void* Data;
     }
@@ -172,12 +179,7 @@ internal sealed unsafe partial class RawClickListener : IDisposable
     [StructLayout(LayoutKind.Sequential)]
     private struct RawEventHead
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public GenericHead Head;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
