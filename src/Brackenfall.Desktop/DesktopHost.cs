@@ -33,7 +33,8 @@ internal sealed class DesktopHost
 
         // The engine comes first, so the window opens as the player's stored display settings say.
         using var audio = new RaylibAudio();
-        using var engine = GameBoot.CreateEngine(options, Clock(options), new RaylibInput(), audio);
+        var input = new RaylibInput();
+        using var engine = GameBoot.CreateEngine(options, Clock(options), input, audio);
         var mode = StartMode(engine, options);
 
         // raylib saves its own F12 capture in the folder the window opened in: open it in the data folder,
@@ -59,8 +60,10 @@ internal sealed class DesktopHost
             return Program.StartupFailure;
         }
 
+        var rawClicks = RawClickListener.Open(engine.Log);
         try
         {
+            input.ReadClicksFrom(rawClicks);
             var display = new RaylibDisplay(engine.Log);
             display.Apply(mode);
             engine.App.Display = display;
@@ -69,6 +72,8 @@ internal sealed class DesktopHost
         finally
         {
             engine.App.Display = null;
+            input.ReadClicksFrom(null);
+            rawClicks?.Dispose();
             Raylib.CloseWindow();
         }
     }

@@ -66,6 +66,11 @@ internal sealed class RaylibInput : IInputBackend
     ];
 
     private bool ignoreNextDelta;
+    private bool captured;
+    private RawClickListener? rawClicks;
+
+    /// <summary>Sets where clicks too short for raylib's poll are read from, or null to rely on raylib alone.</summary>
+    public void ReadClicksFrom(RawClickListener? listener) => rawClicks = listener;
 
     /// <inheritdoc />
     public void Poll(InputFrame frame)
@@ -88,6 +93,8 @@ internal sealed class RaylibInput : IInputBackend
         {
             frame.SetMouseButton(button, Raylib.IsMouseButtonDown(raylib));
         }
+
+        TapMissedClicks(frame);
 
         frame.MousePosition = Raylib.GetMousePosition();
         frame.MouseWheel = Raylib.GetMouseWheelMove();
@@ -118,6 +125,26 @@ internal sealed class RaylibInput : IInputBackend
         frame.SetGamepadAxis(GamepadAxis.RightTrigger, (Raylib.GetGamepadAxisMovement(Pad, RlAxis.RightTrigger) + 1f) / 2f);
     }
 
+    /// <summary>Reports the clicks raylib's poll swallowed as a press and release within this frame.</summary>
+    private void TapMissedClicks(InputFrame frame)
+    {
+        if (rawClicks is null)
+        {
+            return;
+        }
+
+        // A click elsewhere on the screen is not the player's click; over a menu it must be on the window.
+        var counting = Raylib.IsWindowFocused() && (captured || Raylib.IsCursorOnScreen());
+        var clicks = rawClicks.Drain(counting);
+        foreach (var (button, raylib) in MouseButtons)
+        {
+            if (clicks.Missed(button, Raylib.IsMouseButtonPressed(raylib), Raylib.IsMouseButtonDown(raylib)))
+            {
+                frame.TapMouseButton(button);
+            }
+        }
+    }
+
     private static Key? KeyOf(KeyboardKey raylib)
     {
         foreach (var (key, code) in Keys)
@@ -143,6 +170,7 @@ internal sealed class RaylibInput : IInputBackend
             Raylib.EnableCursor();
         }
 
+        this.captured = captured;
         ignoreNextDelta = true;
     }
 }

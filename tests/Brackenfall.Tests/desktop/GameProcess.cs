@@ -7,6 +7,10 @@ public static class GameProcess
 {
     private const string XvfbRun = "xvfb-run";
 
+    // The game runs in the background, its output in files the player's script can read as it goes.
+    private const string PlayedRun = "out=$(mktemp); err=$(mktemp); \"$@\" >\"$out\" 2>\"$err\" & game=$!\n";
+    private const string PlayedEnd = "\nwait $game; status=$?; cat \"$out\"; cat \"$err\" >&2; rm -f \"$out\" \"$err\"; exit $status\n";
+
     /// <summary>Where a window can open on this machine.</summary>
     public static DisplayKind Display { get; } = FindDisplay();
 
@@ -14,7 +18,18 @@ public static class GameProcess
     public static GameRun Run(bool windowed, params string[] args) => Run(windowed, new Dictionary<string, string?>(), args);
 
     /// <summary>Runs the game like <see cref="Run(bool, string[])"/> with <paramref name="environment"/> set in its environment (a null value removes the variable).</summary>
-    public static GameRun Run(bool windowed, IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public static GameRun Run(bool windowed, IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        Run(windowed, environment, player: null, args);
+
+    /// <summary>
+    /// Runs the game on a virtual display of its own while <paramref name="player"/>, a shell script, drives it
+    /// (with xdotool, say): the script reads the game's output so far from the file "$out" and finds its
+    /// process id in "$game".
+    /// </summary>
+    public static GameRun RunPlayed(string player, params string[] args) =>
+        Run(windowed: true, new Dictionary<string, string?>(), player, args);
+
+    private static GameRun Run(bool windowed, IReadOnlyDictionary<string, string?> environment, string? player, string[] args)
     {
         var start = new ProcessStartInfo
         {
@@ -25,10 +40,11 @@ public static class GameProcess
         };
 
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
-        if (windowed && Display == DisplayKind.Xvfb)
+        if (windowed && (Display == DisplayKind.Xvfb || player is not null))
         {
             start.FileName = XvfbRun;
-            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", dotnet])
+            string[] played = player is null ? [] : ["sh", "-c", PlayedRun + player + PlayedEnd, "sh"];
+            foreach (var a in (string[])["-a", "-s", "-screen 0 1280x720x24", .. played, dotnet])
             {
                 start.ArgumentList.Add(a);
             }
@@ -112,15 +128,21 @@ public static class GameProcess
             return DisplayKind.Existing;
         }
 
+        return IsOnPath(XvfbRun) ? DisplayKind.Xvfb : DisplayKind.None;
+    }
+
+    /// <summary>Whether the program can be started by its bare name.</summary>
+    internal static bool IsOnPath(string program)
+    {
         var path = Environment.GetEnvironmentVariable("PATH") ?? "";
         foreach (var dir in path.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries))
         {
-            if (File.Exists(Path.Combine(dir, XvfbRun)))
+            if (File.Exists(Path.Combine(dir, program)))
             {
-                return DisplayKind.Xvfb;
+                return true;
             }
         }
 
-        return DisplayKind.None;
+        return false;
     }
 }
