@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Rendering;
 
 namespace Brackenfall.Desktop;
@@ -63,7 +64,7 @@ internal readonly record struct DepthSlice(float Front, float Back)
     /// </summary>
     public Matrix4x4 Perspective(float fieldOfViewDegrees, float aspect, float near, float far)
     {
-        var top = near * MathF.Tan(fieldOfViewDegrees * 0.5f * MathF.PI / 180f);
+        var top = near * MathF.Tan(fieldOfViewDegrees * 0.5f * GameMath.Deg2Rad);
         var right = top * aspect;
         var depth = far - near;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Rendering;
 using Raylib_cs;
 using RectangleF = System.Drawing.RectangleF;
@@ -75,7 +76,7 @@ internal sealed class SkyProgram : IDisposable
     /// <summary>The tangents of half the view's width and height angles: how far right and up the viewport's edges lie a metre ahead.</summary>
     public static Vector2 TanHalfView(Camera camera)
     {
-        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * MathF.PI / 180f);
+        var tanHalf = MathF.Tan(camera.FieldOfView * 0.5f * GameMath.Deg2Rad);
         return new Vector2(tanHalf * camera.Aspect, tanHalf);
     }
 

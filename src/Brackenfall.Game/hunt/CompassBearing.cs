@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brackenfall.Runtime.Core;
 
 /// <summary>
 /// The compass strip's geometry: headings on the ground plane in degrees clockwise from north (+Z,
@@ -10,30 +11,11 @@ internal static class CompassBearing
     /// <summary>Degrees from the strip's centre to either end.</summary>
     public const float HalfSpan = 80f;
 
-    private const float Degrees = 180f / MathF.PI;
-
     /// <summary>The heading of <paramref name="direction"/> seen from above, 0 to 360; its height is ignored.</summary>
-    public static float Heading(Vector3 direction)
-    {
-        var degrees = MathF.Atan2(direction.X, direction.Z) * Degrees;
-        return degrees < 0f ? degrees + 360f : degrees;
-    }
+    public static float Heading(Vector3 direction) => GameMath.WrapDegrees(MathF.Atan2(direction.X, direction.Z) * GameMath.Rad2Deg);
 
     /// <summary>How far <paramref name="bearing"/> lies clockwise of <paramref name="heading"/>, in (−180, 180]: right is positive, dead behind is +180.</summary>
-    public static float Relative(float bearing, float heading)
-    {
-        var turn = (bearing - heading) % 360f;
-        if (turn > 180f)
-        {
-            turn -= 360f;
-        }
-        else if (turn <= -180f)
-        {
-            turn += 360f;
-        }
-
-        return turn;
-    }
+    public static float Relative(float bearing, float heading) => GameMath.DeltaAngle(heading, bearing);
 
     /// <summary>Where a relative bearing sits on the strip, from −1 (left end) to 1 (right end); bearings past the ends stay pinned there.</summary>
     public static float Offset(float relative) => Math.Clamp(relative / HalfSpan, -1f, 1f);

@@ -191,6 +191,7 @@ public sealed class GameMaster : Component
         if (player is not null && playerPositions.Length > 0 && playerPositions[0] is { } start)
         {
             player.Position = start.Position;
+            player.EulerAngles = start.EulerAngles;
         }
     }
 

@@ -14,7 +14,7 @@ public sealed class OnScreenButtonsOption : Component
     /// <summary>The hints of the fire, zoom and reload buttons, in that order.</summary>
     public Label[] hints = [];
 
-    private static readonly string[] Actions = ["Fire", "Aim", "Reload"];
+    private static readonly BindableAction?[] Actions = [KeyBindings.Find("Fire"), KeyBindings.Find("Aim"), KeyBindings.Find("Reload")];
     private readonly InputBinding[] shown = new InputBinding[3];
 
     /// <inheritdoc />
@@ -34,7 +34,7 @@ public sealed class OnScreenButtonsOption : Component
         for (var i = 0; i < hints.Length && i < Actions.Length; i++)
         {
             // The captions are rebuilt only when a binding changed, not every frame.
-            if (KeyBindings.Find(Actions[i]) is { } action && KeyBindings.Current(Engine.Settings, action) is var bound && bound != shown[i])
+            if (Actions[i] is { } action && KeyBindings.Current(Engine.Settings, action) is var bound && bound != shown[i])
             {
                 shown[i] = bound;
                 hints[i].Text = KeyBindings.ShortCaption(bound);

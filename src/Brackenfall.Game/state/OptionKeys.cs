@@ -1,5 +1,3 @@
-using Brackenfall.Runtime.Storage;
-
 /// <summary>
 /// The desktop player's options, kept in the engine's stored settings beside <see cref="PreferenceKeys"/>.
 /// Every one is an integer; an absent key means its default, so a fresh install and an old save read alike.
@@ -47,13 +45,6 @@ public static class OptionKeys
 
     /// <summary>"Bind.{action}": the key or button bound to a hunt action, as its name; absent = the default binding.</summary>
     public static string Binding(string action) => "Bind." + action;
-
-    /// <summary>The value under <paramref name="key"/>, or <paramref name="fallback"/> when none is stored.</summary>
-    public static int Read(StoredSettings settings, string key, int fallback)
-    {
-        ArgumentNullException.ThrowIfNull(settings);
-        return settings.HasKey(key) ? settings.GetInt(key) : fallback;
-    }
 
     /// <summary>Defaults of the options, where an absent key means something other than 0.</summary>
     public static class Defaults

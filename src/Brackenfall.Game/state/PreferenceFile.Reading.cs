@@ -21,7 +21,7 @@ public static partial class PreferenceFile
         {
             line = ReadFirstLine(path, out cut);
         }
-        catch (Exception e) when (IsFileFailure(e))
+        catch (Exception e) when (FileFailure.Is(e))
         {
             // What cannot be read cannot be copied either, so the file itself goes where no save reaches it.
             Keeper().KeepByMoving(UnreadableSuffix, $"Could not read the preference file {path} ({e.Message}); starting empty");

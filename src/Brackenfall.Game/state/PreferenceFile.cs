@@ -89,7 +89,7 @@ public static partial class PreferenceFile
             AtomicFile.WriteAllText(path, Line(entries) + "\n");
             writeFailureLogged = false;
         }
-        catch (Exception e) when (IsFileFailure(e))
+        catch (Exception e) when (FileFailure.Is(e))
         {
             // Once per failing spell: a read-only folder would otherwise log on every save.
             if (!writeFailureLogged)
@@ -175,8 +175,4 @@ public static partial class PreferenceFile
     private static FileKeeper Keeper() => keeper ??= new FileKeeper(FilePath(), Log());
 
     private static string FilePath() => Path.Combine(Folder(), FileName);
-
-    private static bool IsFileFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException
-            or System.Security.SecurityException;
 }

@@ -52,12 +52,6 @@ public static class StoredOptions
     /// <summary>Whether the on/off option under <paramref name="key"/> is on.</summary>
     public static bool IsOn(StoredSettings settings, string key) => Read(settings, key) == 1;
 
-    /// <summary>Whether <paramref name="value"/> is one the option under <paramref name="key"/> may take.</summary>
-    public static bool Allows(string key, int value) => Find(key).Allows(value);
-
-    /// <summary>The option's default.</summary>
-    public static int DefaultOf(string key) => Find(key).Default;
-
     /// <summary>
     /// The stored window size, or (<paramref name="fallbackWidth"/>, <paramref name="fallbackHeight"/>)
     /// when none is stored or either side is out of bounds.
@@ -65,8 +59,8 @@ public static class StoredOptions
     public static (int Width, int Height) WindowSize(StoredSettings settings, int fallbackWidth, int fallbackHeight)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        var width = OptionKeys.Read(settings, OptionKeys.WindowWidth, 0);
-        var height = OptionKeys.Read(settings, OptionKeys.WindowHeight, 0);
+        var width = settings.GetInt(OptionKeys.WindowWidth);
+        var height = settings.GetInt(OptionKeys.WindowHeight);
         return IsWindowSide(width) && IsWindowSide(height) ? (width, height) : (fallbackWidth, fallbackHeight);
     }
 

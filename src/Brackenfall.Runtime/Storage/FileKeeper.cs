@@ -46,7 +46,7 @@ public sealed class FileKeeper
             pendingSuffix = null;
             return true;
         }
-        catch (Exception e) when (IsFileFailure(e))
+        catch (Exception e) when (FileFailure.Is(e))
         {
             if (!refusalLogged)
             {
@@ -76,7 +76,7 @@ public sealed class FileKeeper
                 : move ? $"{problem}; it was moved to {kept}, where no save replaces it."
                 : $"{problem}; a copy of it is kept at {kept}.");
         }
-        catch (Exception e) when (IsFileFailure(e))
+        catch (Exception e) when (FileFailure.Is(e))
         {
             pendingSuffix = suffix;
             pendingProblem = problem;
@@ -147,13 +147,9 @@ public sealed class FileKeeper
 
             return true;
         }
-        catch (Exception e) when (IsFileFailure(e))
+        catch (Exception e) when (FileFailure.Is(e))
         {
             return false;
         }
     }
-
-    private static bool IsFileFailure(Exception e) =>
-        e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException
-            or System.Security.SecurityException;
 }

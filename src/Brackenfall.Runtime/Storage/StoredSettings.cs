@@ -97,7 +97,7 @@ public sealed class StoredSettings
             changed = false;
             writeFailureLogged = false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (FileFailure.Is(e))
         {
             if (!writeFailureLogged)
             {
@@ -212,7 +212,7 @@ public sealed class StoredSettings
 
             bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        catch (Exception e) when (FileFailure.Is(e))
         {
             // Unreadable bytes cannot be copied either, so the file itself goes where no save reaches it.
             keeper.KeepByMoving(UnreadableSuffix, $"The settings file could not be read ({e.Message}); starting empty");
