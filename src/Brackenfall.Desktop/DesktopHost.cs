@@ -48,19 +48,21 @@ internal sealed class DesktopHost
         {
             engine.Log.Warning($"The data folder could not be made the working folder ({e.Message}); an F12 capture may land where the game was started.");
         }
+        // The probe's connection stays open until the window is up, and then serves the raw clicks.
+        RawClickListener? rawClicks;
         using (probe)
         {
             Raylib.SetConfigFlags(OpeningFlags(engine, mode));
             Raylib.InitWindow(mode.Width, mode.Height, Title);
+            if (!Raylib.IsWindowReady())
+            {
+                Console.Error.WriteLine("Brackenfall could not open a window with an OpenGL 3.3 context.");
+                return Program.StartupFailure;
+            }
+
+            rawClicks = RawClickListener.Open(probe.Handover(), engine.Log);
         }
 
-        if (!Raylib.IsWindowReady())
-        {
-            Console.Error.WriteLine("Brackenfall could not open a window with an OpenGL 3.3 context.");
-            return Program.StartupFailure;
-        }
-
-        var rawClicks = RawClickListener.Open(engine.Log);
         try
         {
             input.ReadClicksFrom(rawClicks);

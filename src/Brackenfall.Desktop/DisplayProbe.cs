@@ -46,6 +46,14 @@ internal sealed partial class DisplayProbe : IDisposable
         }
     }
 
+    /// <summary>Gives the connection to a new owner, who closes it (0 off Linux); the probe no longer holds it.</summary>
+    public nint Handover()
+    {
+        var handed = display;
+        display = 0;
+        return handed;
+    }
+
     /// <inheritdoc />
     public void Dispose()
     {

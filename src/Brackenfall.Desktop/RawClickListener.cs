@@ -32,47 +32,36 @@ internal sealed unsafe partial class RawClickListener : IDisposable
         eventBuffer = (byte*)NativeMemory.AllocZeroed(EventSize);
     }
 
-    /// <summary>Starts listening, or returns null (with a line in the log) when the display offers no raw events.</summary>
-    public static RawClickListener? Open(EngineLog log)
+    /// <summary>
+    /// Starts listening on <paramref name="display"/>, a connection it then owns (0 for none), or returns
+    /// null (with a line in the log) when the display offers no raw events.
+    /// </summary>
+    public static RawClickListener? Open(nint display, EngineLog log)
     {
         // raylib's window layer speaks X11 only on Linux; elsewhere its own event handling keeps every click.
-        if (!OperatingSystem.IsLinux())
+        if (!OperatingSystem.IsLinux() || display == 0)
         {
             return null;
         }
 
-        nint display = 0;
         try
         {
-            display = XOpenDisplay(null);
-            if (display == 0)
-            {
-                log.Info("Clicks shorter than a frame may be missed: a second connection to the display was refused.");
-                return null;
-            }
-
             if (SelectRawButtons(display) is { } opcode)
             {
                 return new RawClickListener(display, opcode);
             }
 
-            _ = XCloseDisplay(display);
             log.Info("Clicks shorter than a frame may be missed: the display has no XInput 2.1.");
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // Without libXi the connection was opened for nothing.
-            if (display != 0)
-            {
-                _ = XCloseDisplay(display);
-            }
-
             // The loader's own message runs to many lines of searched paths.
             log.Info(e is DllNotFoundException
-                ? $"Clicks shorter than a frame may be missed: {Xi} or {X11} could not be loaded."
+                ? $"Clicks shorter than a frame may be missed: {Xi} could not be loaded."
                 : $"Clicks shorter than a frame may be missed: {Xi} has no XInput 2 calls.");
         }
 
+        _ = XCloseDisplay(display);
         return null;
     }
 
@@ -193,9 +182,6 @@ internal sealed unsafe partial class RawClickListener : IDisposable
         public int MaskLength;
         public byte* Mask;
     }
-
-    [LibraryImport(X11, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string? name);
 
     [LibraryImport(X11)]
     private static partial int XCloseDisplay(nint display);
