@@ -71,8 +71,9 @@ internal static class BalanceBenchmark
         {
             var folder = Path.Combine(Path.GetTempPath(), $"brackenfall-bench-balance-{Environment.ProcessId}-{seed}");
             var log = new MemoryLogSink();
-            using (var engine = HeadlessEngine.Create(folder, seed: seed, logSinks: log))
+            try
             {
+                using var engine = HeadlessEngine.Create(folder, seed: seed, logSinks: log);
                 GameSetup.Install(engine);
                 if (!engine.Scenes.LoadNow(GameSetup.ChooseHunt(environment, level)) || engine.FindWithTag("Player") is not { } player)
                 {
@@ -83,8 +84,10 @@ internal static class BalanceBenchmark
                 player.AddComponent<AutoHunter>().pace = HunterPace.Human;
                 engine.Step();
                 var master = engine.FindFirst<GameMaster>()!;
-                var frames = (int)((master.totalGameTime + Overtime) * 60f);
-                for (var i = 0; i < frames && log.Count("level complete panel") + log.Count("Time Video Panel") == 0; i++)
+
+                // The headless clock is manual, so this bound is game seconds whatever the machine's speed.
+                var end = engine.Time.RealtimeSinceStartup + master.totalGameTime + Overtime;
+                while (engine.Time.RealtimeSinceStartup < end && log.Count("level complete panel") + log.Count("Time Video Panel") == 0)
                 {
                     engine.Step();
                 }
@@ -92,9 +95,14 @@ internal static class BalanceBenchmark
                 var won = log.Count("level complete panel") > 0;
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"seed {seed} {(won ? "won" : "lost")} {master.currentGameTime:F1} {master.totalAnimals - master.currentAnimals} {master.totalAnimals}"));
             }
-
-            GameMaster.isFiring = GameMaster.isZooming = GameMaster.isReloading = false;
-            Directory.Delete(folder, recursive: true);
+            finally
+            {
+                GameMaster.isFiring = GameMaster.isZooming = GameMaster.isReloading = false;
+                if (Directory.Exists(folder))
+                {
+                    Directory.Delete(folder, recursive: true);
+                }
+            }
         }
     }
 }
