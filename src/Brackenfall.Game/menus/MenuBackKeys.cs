@@ -4,7 +4,7 @@ using Brackenfall.Runtime.UI;
 /// <summary>
 /// On the menu canvas: "Cancel" (Backspace, the mouse's back button, B) presses the Back or Close
 /// button of the menu on top, a pop-up's Close first; "Close" (Esc) presses only a pop-up's Close.
-/// Nothing is pressed while the loading screen is up.
+/// Nothing is pressed while the loading screen is up or a key binding waits for its key.
 /// </summary>
 public sealed class MenuBackKeys : Component
 {
@@ -22,6 +22,12 @@ public sealed class MenuBackKeys : Component
 
         var menus = GetComponent<MenuManager>();
         if (menus?.TopStack is not { IsActiveAndEnabled: true } top || menus.LoadingScreen is { SceneObject.ActiveInHierarchy: true })
+        {
+            return;
+        }
+
+        // While a key binding waits, the key pressed is the one being bound, not a step back.
+        if (top.SceneObject.GetComponentInChildren<BindingCapture>() is { Waiting: not null })
         {
             return;
         }

@@ -23,6 +23,9 @@ public sealed class BackButtonKeyTests
     [InlineData("LevelSelection", false, Press.Backspace, "BirdSelection", false)]
     [InlineData("LevelSelection after Next", false, Press.MouseBack, "MainMenu", false)]
     [InlineData("Settings", false, Press.Backspace, "MainMenu", false)]
+    [InlineData("Settings, binding", false, Press.Backspace, "Settings", false)]
+    [InlineData("Settings, binding", false, Press.MouseBack, "Settings", false)]
+    [InlineData("Settings, binding", false, Press.PadB, "Settings", false)]
     [InlineData("MainMenu", true, Press.Backspace, "MainMenu", false)]
     [InlineData("MainMenu", true, Press.MouseBack, "MainMenu", false)]
     [InlineData("MainMenu", true, Press.Escape, "MainMenu", false)]
@@ -40,7 +43,7 @@ public sealed class BackButtonKeyTests
         IMenuController[] path = menu switch
         {
             "BirdSelection" => [bird],
-            "Settings" => [MenuCanvas.Menu<SettingsMenuController>(menus)!],
+            "Settings" or "Settings, binding" => [MenuCanvas.Menu<SettingsMenuController>(menus)!],
             "MainMenu" => [],
             _ => [bird, MenuCanvas.Menu<LevelSelectionController>(menus)!],
         };
@@ -56,6 +59,13 @@ public sealed class BackButtonKeyTests
         if (quitAsked)
         {
             main.QuitGameButton();
+        }
+
+        if (menu.EndsWith("binding", StringComparison.Ordinal))
+        {
+            Assert.True(world.Engine.Ui.Click("ControlsTab"));
+            world.RunFrames(1);
+            Assert.True(world.Engine.Ui.Click("BindJump"));
         }
 
         world.RunFrames(1);
