@@ -67,7 +67,7 @@ internal static class SettingsRows
         var choice = o.AddComponent<OptionChoice>();
         (choice.captions, choice.read, choice.write) = (captions, read, write);
         var button = UiKit.Button(o, captions[0], choice.Next, textSize: TextSize);
-        choice.caption = o.Transform.Find("Caption")!.SceneObject.GetComponent<Label>();
+        choice.caption = o.GetComponentInChildren<Label>(includeInactive: true);
         return button;
     }
 
@@ -90,7 +90,7 @@ internal static class SettingsRows
         (binding.action, binding.capture) = (action, capture);
         // A little smaller than the other rows: "Right mouse" fits the narrow binding buttons.
         UiKit.Button(o, string.Empty, binding.Clicked, textSize: TextSize - 4f);
-        binding.caption = o.Transform.Find("Caption")!.SceneObject.GetComponent<Label>();
+        binding.caption = o.GetComponentInChildren<Label>(includeInactive: true);
         return binding;
     }
 
