@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Input;
 
@@ -42,10 +41,10 @@ public sealed class HuntRifleTests : IDisposable
         Assert.Equal(ammoText, AmmoText());
 
         var tally = Engine.FindFirst<ShotTally>()!;
-        var deer = StandInSights(rifle, 9f);
+        var deer = hunt.StandInSights(rifle, 9f);
         while (!deer.IsDestroyed && tally.shots < 12)
         {
-            Shoot(rifle, tally);
+            hunt.Shoot(rifle, tally);
             World.RunFrames(2);
         }
 
@@ -61,7 +60,7 @@ public sealed class HuntRifleTests : IDisposable
         Engine.Settings.SetInt(PreferenceKeys.CurrentWeapon, 1);
         var carbine = Arrive(1);
         var tally = Engine.FindFirst<ShotTally>()!;
-        Shoot(carbine, tally);
+        hunt.Shoot(carbine, tally);
         World.RunSeconds(1);
         var afterShot = AmmoText();
 
@@ -109,34 +108,5 @@ public sealed class HuntRifleTests : IDisposable
     {
         World.RunFrames(1);
         return Engine.FindFirst<HUDMenuController>()!.ammoText!.Text;
-    }
-
-    /// <summary>Stands a deer still and broadside <paramref name="metres"/> ahead, its body at eye height.</summary>
-    private SceneObject StandInSights(Firearm rifle, float metres)
-    {
-        var view = rifle.NormalCamera!.Transform;
-        var deer = Engine.FindAllWithTag(Quarry.AnimalTag)[0];
-        deer.GetComponent<RunningScript>()!.Enabled = false;
-        deer.GetComponent<Startle>()!.Enabled = false;
-        deer.Transform.Position = view.Position + (view.Forward * metres) - new Vector3(0f, 1.05f, 0f);
-        deer.Transform.Forward = view.Right;
-        return deer;
-    }
-
-    /// <summary>Fires one shot, the view held level against the kick, once the rifle is idle, and returns as it lands.</summary>
-    private void Shoot(Firearm rifle, ShotTally tally)
-    {
-        var look = rifle.NormalCamera!.GetComponent<camerarotate>()!;
-        bool Level(bool ready)
-        {
-            look.rotationY = 0f;
-            return ready;
-        }
-
-        World.RunUntil(() => Level(rifle.myanimation is { IsPlayingAny: false } && !rifle.isreloading && rifle.canfire), 5);
-        var before = tally.shots;
-        GameMaster.isFiring = true;
-        World.RunUntil(() => Level(tally.shots > before), 5);
-        GameMaster.isFiring = false;
     }
 }
