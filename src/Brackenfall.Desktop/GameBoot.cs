@@ -69,10 +69,17 @@ internal static class GameBoot
         }
 
         // The weapon set has read the saves but not yet brought a rifle out.
-        if (options.Weapon is { } rifle && engine.FindWithTag("Player")?.GetComponent<weaponselector>() is { } selector)
+        if (options.Weapon is { } rifle)
         {
-            selector.HaveWeapons[rifle - 1] = true;
-            selector.currentWeapon = rifle - 1;
+            if (engine.FindWithTag("Player")?.GetComponent<weaponselector>() is { HaveWeapons.Length: >= 4 } selector)
+            {
+                selector.HaveWeapons[rifle - 1] = true;
+                selector.currentWeapon = rifle - 1;
+            }
+            else
+            {
+                engine.Log.Warning($"The hunt has no weapon set to put rifle {rifle} in; the hunter keeps the saved one.");
+            }
         }
 
         if (options.Autoplay && engine.FindWithTag("Player")?.AddComponent<AutoHunter>() is { } hunter)
