@@ -9,6 +9,9 @@ using Brackenfall.Runtime.Core;
 /// </summary>
 public static class HuntScene
 {
+    /// <summary>Every animal's health: one good hit from the hunting rifle brings it down, as a clean shot would.</summary>
+    public const float QuarryHealth = 50f;
+
     /// <summary>Registers the three hunting scenes at build indices 1, 2 and 3.</summary>
     public static void Register(Engine engine)
     {
@@ -81,7 +84,6 @@ public static class HuntScene
         root.AddComponent<RunningScript>();
         var health = root.AddComponent<DamageManager>();
 
-        // One good hit from the hunting rifle brings an animal down, as a clean shot would.
-        (health.spawnobject, health.explosion, health.hitpoints) = (dead, effect, 50f);
+        (health.spawnobject, health.explosion, health.hitpoints) = (dead, effect, QuarryHealth);
     }
 }

@@ -1,23 +1,11 @@
 using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Rendering;
+using static RiflePaint;
 
 /// <summary>The rifle's part meshes in the rifle's space (see <see cref="RifleLayout"/>); moving parts are built about their own pivots.</summary>
 internal static class RifleMeshes
 {
-    private static readonly Color Wood = Color.FromHex("#6B4226");
-    private static readonly Color Steel = Color.FromHex("#2E3033");
-    private static readonly Color SteelLight = Color.FromHex("#4D5866");
-    private static readonly Color Rubber = Color.FromHex("#1C1B1A");
-    private static readonly Color Brass = Color.FromHex("#C8A24A");
-    private static readonly Color Copper = Color.FromHex("#B06A3A");
-    private static readonly Color Lens = Color.FromHex("#3E6E8E");
-    private static readonly Color Glove = Color.FromHex("#33302A");
-    private static readonly Color Sleeve = Color.FromHex("#5A6444");
-
-    /// <summary>Steel, with a cool highlight on the faces that look up at the sky.</summary>
-    private static Color SteelFace(Vector3 centre, Vector3 normal) => normal.Y > 0.45f ? SteelLight : Steel;
-
     /// <summary>The butt, wrist, pistol grip and fore-end in one piece of wood, with a rubber butt plate.</summary>
     public static Mesh Stock()
     {
@@ -31,8 +19,8 @@ internal static class RifleMeshes
             new(0.35f, -0.022f, 0.02f, 0.024f),
             new(0.42f, -0.018f, 0.015f, 0.017f),
         ];
-        Loft.Add(b, stock, 6, (_, normal) => normal.Z < -0.9f ? Rubber : Wood);
-        Loft.Between(b, new Vector3(0f, -0.04f, -0.055f), new Vector3(0f, -0.115f, -0.085f), new Vector2(0.015f, 0.02f), new Vector2(0.016f, 0.022f), 4, Wood);
+        Loft.Add(b, stock, 6, (_, normal) => normal.Z < -0.9f ? Rubber : Walnut);
+        Loft.Between(b, new Vector3(0f, -0.04f, -0.055f), new Vector3(0f, -0.115f, -0.085f), new Vector2(0.015f, 0.02f), new Vector2(0.016f, 0.022f), 4, Walnut);
         return b.Build();
     }
 
@@ -187,5 +175,6 @@ internal static class RifleMeshes
         b.AddQuad(p0, p3, p2, p1, color);
     }
 
-    private static MeshBuilder Builder(string name, int seed) => new(name, brightnessJitter: 0.04f, seed);
+    /// <summary>A builder with the rifles' slight per-face brightness variation.</summary>
+    internal static MeshBuilder Builder(string name, int seed) => new(name, brightnessJitter: 0.04f, seed);
 }

@@ -10,6 +10,12 @@ internal static class RifleParts
     /// <summary>The magazine.</summary>
     public const string Magazine = "Kick/Magazine";
 
+    /// <summary>The lever of a lever-action, under the receiver.</summary>
+    public const string Lever = "Kick/" + LeverName;
+
+    /// <summary>The lever's own name.</summary>
+    public const string LeverName = "Lever";
+
     /// <summary>The supporting hand and arm.</summary>
     public const string LeftHand = "Kick/LeftHand";
 

@@ -22,14 +22,14 @@ public sealed class RifleRig
     /// <summary>The rifle's root, which a weapon component places at the hip or aimed; the clips move the parts below it.</summary>
     public SceneObject Root { get; }
 
-    /// <summary>The legacy animation on the root, holding the five clips below by their names.</summary>
+    /// <summary>The legacy animation on the root, holding the clips below by their names.</summary>
     public LegacyAnimation Animation { get; }
 
     /// <summary>The recoil kick, "fire".</summary>
     public AnimationClip Fire => Animation[Rifle.FireClip]!.Clip;
 
-    /// <summary>The bolt cycle that ejects the spent case, "bolt".</summary>
-    public AnimationClip BoltCycle => Animation[Rifle.BoltClip]!.Clip;
+    /// <summary>The bolt cycle that ejects the spent case, "bolt"; only the bolt-action has one.</summary>
+    public AnimationClip? BoltCycle => Animation[Rifle.BoltClip]?.Clip;
 
     /// <summary>The magazine change, "reload".</summary>
     public AnimationClip Reload => Animation[Rifle.ReloadClip]!.Clip;
