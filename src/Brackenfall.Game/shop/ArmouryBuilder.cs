@@ -36,10 +36,10 @@ internal static class ArmouryBuilder
         var panel = UiKit.Placed(content, "Details", Vector2.Zero, PanelAt, new Vector2(PanelWidth, PanelHeight));
         UiKit.Panel(panel, 0.86f).CornerRadius = 18f;
         var p = panel.Transform;
-        shop.PurchasedBullets = ArmouryLevelRows.Row(p, "Magazine", "Magazine", ArmouryLevelRows.MagazineTop);
+        shop.PurchasedBullets = ArmouryLevelRows.Row(p, "Magazine", "Cartridges a magazine", ArmouryLevelRows.MagazineTop);
         ArmouryLevelRows.Figures(p, "MagazineFigure", ArmouryLevelRows.MagazineTop, static level => (ManageBullets.MagazineFor(level) ?? 0).ToString(CultureInfo.InvariantCulture));
-        shop.PurchasedDamage = ArmouryLevelRows.Row(p, "Damage", "Damage", ArmouryLevelRows.DamageTop);
-        Small(p, "Note", 474f, $"Five levels of each for every rifle, {ArmouryRifles.UpgradePrice} coins a level.", UiStyle.Text.WithAlpha(0.75f));
+        shop.PurchasedDamage = ArmouryLevelRows.Row(p, "Damage", "Damage a hit", ArmouryLevelRows.DamageTop);
+        Small(p, "Note", 474f, $"Each damage level adds {DamageLevels.StepText} of the rifle's own damage. Every level costs {ArmouryRifles.UpgradePrice} coins.", UiStyle.Text.WithAlpha(0.75f));
 
         shop.gunWindows = new SceneObject[ArmouryRifles.Count];
         for (var w = 0; w < ArmouryRifles.Count; w++)
@@ -47,7 +47,7 @@ internal static class ArmouryBuilder
             shop.gunWindows[w] = Window(content, shop, w);
         }
 
-        shop.gunLockedControl = CarouselCards.Locked(stand.Transform, 270f);
+        shop.gunLockedControl = CarouselCards.Locked(stand.Transform, 96f);
         shop.gunLockedControl.SetActive(false);
         shop.chosenMark = Small(p, "ChosenMark", 536f, "Your rifle for the next hunt", Gold, bold: true).SceneObject;
         shop.playButton = Wide(p, "PlayButton", "Hunt with this rifle", shop.Play);
@@ -77,7 +77,7 @@ internal static class ArmouryBuilder
         var window = UiKit.Filling(content, $"GunWindow0{rifle}");
         ArmouryStand.Rifle(window.Transform, w);
         var sheet = UiKit.Placed(window.Transform, "Sheet", Vector2.Zero, PanelAt, new Vector2(PanelWidth, PanelHeight)).Transform;
-        UiKit.Write(UiKit.Placed(sheet, "Name", Vector2.Zero, new Vector2(40f, 26f), new Vector2(PanelWidth - 80f, 60f)), ArmouryRifles.Names[w], 46f, TextAlign.Left, bold: true);
+        UiKit.Write(UiKit.Placed(sheet, "Name", Vector2.Zero, new Vector2(40f, 26f), new Vector2(PanelWidth - 80f, 60f)), RifleModels.NameOf(w), 46f, TextAlign.Left, bold: true);
         Small(sheet, "Line", 92f, ArmouryRifles.Lines[w], UiStyle.Text.WithAlpha(0.85f));
         ArmouryLevelRows.Figures(sheet, "DamageFigure", ArmouryLevelRows.DamageTop, level => ArmouryRifles.DamageText(w, level));
 

@@ -7,7 +7,7 @@ using System.Globalization;
 internal static class ArmouryRifles
 {
     /// <summary>How many rifles the armoury shows.</summary>
-    public const int Count = 4;
+    public const int Count = RifleModels.Count;
 
     /// <summary>Coins for one magazine or one damage level, of any rifle.</summary>
     public const int UpgradePrice = 490;
@@ -15,13 +15,10 @@ internal static class ArmouryRifles
     /// <summary>The highest magazine or damage level.</summary>
     public const int MaxLevel = 5;
 
-    /// <summary>The rifles' names, rifle 1 first.</summary>
-    public static readonly string[] Names = ["Stalker .308", "Brushline Carbine", "Ridgeback Autoloader", "Grizzly Magnum"];
-
     /// <summary>One line on each rifle, rifle 1 first.</summary>
     public static readonly string[] Lines =
     [
-        "A scoped bolt-action rifle. Yours from the first hunt.",
+        "A scoped bolt-action rifle, yours from the first hunt.",
         "A quick lever carbine for close work in the bracken.",
         "A semi-automatic rifle that keeps firing while you hold.",
         "A heavy magnum that drops big game where it stands.",
@@ -33,8 +30,8 @@ internal static class ArmouryRifles
     /// <summary>The price of rifle <paramref name="rifle"/> (1 to 4).</summary>
     public static int Price(int rifle) => Prices[rifle - 1];
 
-    /// <summary>The damage a shot of rifle <paramref name="weapon"/> (0 to 3) does at damage level <paramref name="level"/>, as the shop writes it.</summary>
-    public static string DamageText(int weapon, int level) => "+" + (level * 20).ToString(CultureInfo.InvariantCulture) + "%";
+    /// <summary>The damage one hit of rifle <paramref name="weapon"/> (0 to 3) does at damage level <paramref name="level"/>, as the shop writes it.</summary>
+    public static string DamageText(int weapon, int level) => MathF.Round(DamageLevels.For(weapon, level)).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A coin amount as the shop writes it, e.g. "10,000".</summary>
     public static string Coins(int amount) => amount.ToString("N0", CultureInfo.InvariantCulture);

@@ -51,33 +51,9 @@ internal static class ArmouryStand
         var turn = engine.CreateObject($"Stand0{weapon + 1}", window);
         turn.Transform.Position = Origin + new Vector3(0f, RifleHeight, 0f);
         turn.AddComponent<TurningStand>();
-        var model = Showpiece(engine, turn.Transform, weapon);
+        var model = RifleModels.BuildShowpiece(engine, turn.Transform, weapon);
         Centre(model);
         OntoLayer(turn.Transform);
-    }
-
-    /// <summary>The display model of rifle <paramref name="weapon"/>.</summary>
-    private static SceneObject Showpiece(Engine engine, Transform parent, int weapon)
-    {
-        _ = weapon;
-        var root = engine.CreateObject("Showpiece", parent);
-        foreach (var (name, mesh, at) in new (string, Mesh, Vector3)[]
-        {
-            ("Stock", RifleMeshes.Stock(), Vector3.Zero),
-            ("Receiver", RifleMeshes.Receiver(), Vector3.Zero),
-            ("Barrel", RifleMeshes.Barrel(), Vector3.Zero),
-            ("Scope", RifleMeshes.Scope(), Vector3.Zero),
-            ("TriggerGuard", RifleMeshes.TriggerGuard(), Vector3.Zero),
-            ("Bolt", RifleMeshes.Bolt(), RifleLayout.Bolt),
-            ("Magazine", RifleMeshes.Magazine(), RifleLayout.Magazine),
-        })
-        {
-            var part = engine.CreateObject(name, root.Transform);
-            part.Transform.LocalPosition = at;
-            part.AddComponent<MeshRenderer>().Mesh = mesh;
-        }
-
-        return root;
     }
 
     /// <summary>Moves the model so the middle of its box sits on the stand's axis, scaled down when it would not fit the frame.</summary>
