@@ -51,6 +51,8 @@ public sealed partial class WeaponSelection : IMenuController
     /// <summary>Shown while the rifle on show is the one stored for the hunt.</summary>
     public SceneObject? chosenMark;
 
+    private const string CycleControl = "CycleWeapons";
+
     private readonly BalanceLabels balance = new();
 
     /// <summary>Whether rifle <paramref name="rifle"/> (1 to 4) is owned: rifle 1 while its key reads 0, the others once bought.</summary>
@@ -98,6 +100,20 @@ public sealed partial class WeaponSelection : IMenuController
     /// <summary>Every frame: the rifle's window, coins and score, and the lock, buy and play buttons of the rifle on show. Back keys are the menu canvas's.</summary>
     protected override void OnUpdate()
     {
+        // The hunt's next-weapon control (Q, the mouse wheel, the pad's Y) steps through the rifles here too.
+        var input = Engine.Input;
+        if (popUp is not { ActiveSelf: true } && input.GetButtonDown(CycleControl))
+        {
+            if (input.GetAxis(CycleControl) < 0f)
+            {
+                PrivousWeapon();
+            }
+            else
+            {
+                NextWeapon();
+            }
+        }
+
         ManagingGunWindows();
         balance.Show(TotalCoinsText, TotalScoreText);
         var rifle = gunWindowInt + 1;

@@ -74,6 +74,20 @@ public sealed class ArmouryVisitTests
         Assert.False(armoury.Shop.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_next_weapon_key_steps_through_the_rifles_unless_the_pop_up_is_open()
+    {
+        using var armoury = new ArmouryWorld();
+        armoury.Open(1000);
+        Tap(armoury, Key.Q);
+        Assert.Equal(1, armoury.Shop.gunWindowInt);
+        Assert.True(armoury.Shown("GunWindow02"));
+
+        armoury.Shop.BuyGun2();
+        Tap(armoury, Key.Q);
+        Assert.Equal(1, armoury.Shop.gunWindowInt);
+    }
+
     [Theory]
     [InlineData(false, Key.Backspace, "MainMenu", false)]
     [InlineData(false, Key.Escape, "WeaponSelection", false)]
@@ -93,13 +107,19 @@ public sealed class ArmouryVisitTests
         }
 
         armoury.World.RunFrames(1);
-        armoury.World.Input.Press(key);
-        armoury.World.RunFrames(1);
-        armoury.World.Input.Release(key);
+        Tap(armoury, key);
         armoury.World.RunSeconds(armoury.Menus.SwitchMenuDelay + 0.1);
 
         Assert.Equal(top, armoury.Menus.TopStack!.SceneObject.Name);
         Assert.Equal(popUpAfter, armoury.Shop.popUp!.ActiveSelf);
         Assert.Equal(1000, DataCentre.Coins);
+    }
+
+    private static void Tap(ArmouryWorld armoury, Key key)
+    {
+        armoury.World.Input.Press(key);
+        armoury.World.RunFrames(1);
+        armoury.World.Input.Release(key);
+        armoury.World.RunFrames(1);
     }
 }
