@@ -38,7 +38,8 @@ internal static class GameBoot
 
     /// <summary>
     /// Opens the hunt or scene the command line named, or the game's first scene when it named none or one
-    /// the catalog lacks; with --autoplay the hunt's player gets the demo hunter, at a human pace with --autoplay human.
+    /// the catalog lacks; with --weapon the hunt's player holds that rifle, and with --autoplay the hunt's player gets the
+    /// demo hunter, at a human pace with --autoplay human.
     /// </summary>
     public static void OpenStartScene(Engine engine, HostOptions options)
     {
@@ -65,6 +66,13 @@ internal static class GameBoot
 
             engine.Scenes.LoadNow(GameSetup.FirstScene);
             return;
+        }
+
+        // The weapon set has read the saves but not yet brought a rifle out.
+        if (options.Weapon is { } rifle && engine.FindWithTag("Player")?.GetComponent<weaponselector>() is { } selector)
+        {
+            selector.HaveWeapons[rifle - 1] = true;
+            selector.currentWeapon = rifle - 1;
         }
 
         if (options.Autoplay && engine.FindWithTag("Player")?.AddComponent<AutoHunter>() is { } hunter)

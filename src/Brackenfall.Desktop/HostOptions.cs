@@ -28,6 +28,7 @@ internal sealed record HostOptions
                              environment the saves have opened)
           --autoplay [human] with --hunt: a demo hunter aims, zooms, fires and reloads by itself;
                              "human" plays at a first-time player's pace (reaction, aim error, walking)
+          --weapon N         with --hunt: rifle N (1 to 4) in hand for this hunt, bought or not; nothing is saved
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG (needs --frames; not with --headless; implies
                              --fixed-step)
@@ -59,6 +60,9 @@ internal sealed record HostOptions
 
     /// <summary>Whether the demo hunter plays at a first-time player's pace rather than as a marksman.</summary>
     public bool HumanPace { get; init; }
+
+    /// <summary>The rifle (1 to 4) to hold in the hunt for this run only; null for the one the saves choose.</summary>
+    public int? Weapon { get; init; }
 
     /// <summary>How many frames to run before quitting; null to run until the window closes.</summary>
     public int? Frames { get; init; }
@@ -103,7 +107,7 @@ internal sealed record HostOptions
         {
             var name = args[i];
             string? value = null;
-            if (name is "--scene" or "--menu" or "--frames" or "--screenshot" or "--seed" or "--data-dir" or "--size")
+            if (name is "--scene" or "--menu" or "--weapon" or "--frames" or "--screenshot" or "--seed" or "--data-dir" or "--size")
             {
                 if (i + 1 >= args.Length || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
@@ -124,6 +128,9 @@ internal sealed record HostOptions
             {
                 "--scene" => options with { Scene = value },
                 "--menu" => options with { Menu = value },
+                "--weapon" => ParsePositive(value!, name, ref error) is { } weapon and <= 4
+                    ? options with { Weapon = weapon }
+                    : Fail(options, $"--weapon needs a rifle from 1 to 4, not '{value}'.", ref error),
                 "--frames" => ParsePositive(value!, name, ref error) is { } frames ? options with { Frames = frames } : options,
                 "--screenshot" => options with { Screenshot = value },
                 "--headless" => options with { Headless = true },
@@ -150,6 +157,11 @@ internal sealed record HostOptions
         if (error is null && options.Autoplay && options.Hunt is null)
         {
             error = "--autoplay plays a hunt, so it needs --hunt ENV LEVEL.";
+        }
+
+        if (error is null && options.Weapon is not null && options.Hunt is null)
+        {
+            error = "--weapon picks the rifle for a hunt, so it needs --hunt ENV LEVEL.";
         }
 
         if (error is null && options.Screenshot is not null)

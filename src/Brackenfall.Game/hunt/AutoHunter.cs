@@ -35,7 +35,8 @@ public sealed class AutoHunter : Component
     private const float StuckDistance = 0.5f;
 
     private readonly List<SceneObject> animals = [];
-    private sniper? rifle;
+    private weaponselector? selector;
+    private Firearm? rifle;
     private camerarotate? look;
     private playerrotate? turning;
     private Camera? view;
@@ -54,7 +55,8 @@ public sealed class AutoHunter : Component
     /// <inheritdoc />
     protected override void OnStart()
     {
-        rifle = SceneObject.GetComponentInChildren<sniper>(includeInactive: true);
+        selector = GetComponent<weaponselector>();
+        rifle = selector?.InHand ?? SceneObject.GetComponentInChildren<Firearm>(includeInactive: true);
         look = SceneObject.GetComponentInChildren<camerarotate>(includeInactive: true);
         view = look?.SceneObject.GetComponent<Camera>();
         turning = GetComponent<playerrotate>();
@@ -69,6 +71,8 @@ public sealed class AutoHunter : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        // Whichever rifle the hunter holds now.
+        rifle = selector?.InHand ?? rifle;
         if (rifle is null || look is null || view is null || turning is null)
         {
             return;
@@ -115,7 +119,7 @@ public sealed class AutoHunter : Component
         Engine.Input.SetVirtualAxis("Vertical", 0f);
     }
 
-    private static bool NeedsReload(sniper rifle) => rifle.currentammo <= 0 && rifle.ammo > 0 && !rifle.isreloading;
+    private static bool NeedsReload(Firearm rifle) => rifle.currentammo <= 0 && rifle.ammo > 0 && !rifle.isreloading;
 
     /// <summary>The torso, where a shot kills surest; the animal's origin (its feet) for a body without one.</summary>
     private static Vector3 BodyOf(SceneObject animal)
@@ -150,12 +154,12 @@ public sealed class AutoHunter : Component
         return new Vector3(MathF.Cos(p) * MathF.Sin(y), MathF.Sin(p), MathF.Cos(p) * MathF.Cos(y));
     }
 
-    private static bool CanFire(sniper gun) =>
+    private static bool CanFire(Firearm gun) =>
         gun is { canfire: true, isreloading: false, retract: false, currentammo: > 0 } &&
         gun.myanimation is not { IsPlayingAny: true };
 
     /// <summary>Swings onto the mark, closes in first when the quarry is too far, holds the mark steady and fires.</summary>
-    private void Engage(Transform eye, camerarotate pitch, sniper gun, Camera camera)
+    private void Engage(Transform eye, camerarotate pitch, Firearm gun, Camera camera)
     {
         var toBody = BodyOf(target!) - eye.Position;
         var toMark = Direction(YawOf(toBody) + mark.X, PitchOf(toBody) + mark.Y);

@@ -34,7 +34,8 @@ public sealed class ScopeOverlay : Component
     // Nested rings, each a little darker toward the rim, approximate a smooth fall-off.
     private static readonly float[] VignetteWidths = [0.22f, 0.16f, 0.11f, 0.07f, 0.04f, 0.018f];
 
-    private sniper? rifle;
+    private weaponselector? selector;
+    private Firearm? rifle;
     private Vector2 laidFor;
     private bool hidCrosshair;
 
@@ -42,17 +43,14 @@ public sealed class ScopeOverlay : Component
     /// <remarks>The rifle's field-of-view target is the aim one exactly while it may aim.</remarks>
     public bool ScopeUp => AtEye && rifle is not null && GameMaster.isZooming && rifle.nextField == rifle.aimFOV;
 
-    /// <summary>Whether the rifle is within <see cref="reach"/> of its aim pose, where its eyepiece would fill the view.</summary>
+    /// <summary>Whether the rifle in hand has a scope and is within <see cref="reach"/> of its aim pose, where its eyepiece would fill the view.</summary>
     private bool AtEye
     {
         get
         {
-            if (rifle is not { IsAlive: true })
-            {
-                rifle = Engine.FindFirst<sniper>();
-            }
-
-            return rifle is not null && Vector3.Distance(rifle.Transform.LocalPosition, rifle.aimposition) <= reach;
+            selector ??= Engine.FindFirst<weaponselector>();
+            rifle = selector?.InHand ?? Engine.FindFirst<Firearm>();
+            return rifle is { scoped: true } && Vector3.Distance(rifle.Transform.LocalPosition, rifle.aimposition) <= reach;
         }
     }
 

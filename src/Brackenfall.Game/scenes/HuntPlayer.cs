@@ -7,7 +7,7 @@ using Brackenfall.Runtime.Rendering;
 
 /// <summary>
 /// The hunter: a capsule body that walks and turns, a view camera that pitches, and under it the
-/// weapon camera with the scoped rifle and the firer that casts its rays.
+/// weapon camera with the four rifles and the firer that casts its rays.
 /// </summary>
 internal static class HuntPlayer
 {
@@ -40,10 +40,8 @@ internal static class HuntPlayer
         weaponRoot.Layer = Layers.Weapon;
         var bob = weaponRoot.AddComponent<Animator>();
         bob.Driver = Sway;
-        var rifle = Rifle(engine, weaponRoot.Transform, sounds, view, lens, firer, player);
-
         var selector = player.AddComponent<weaponselector>();
-        selector.weapons = [rifle.SceneObject];
+        selector.weapons = HuntRifles.Build(engine, weaponRoot.Transform, sounds, view, lens, firer, player);
         player.AddComponent<MyWeaponSettings>();
         player.AddComponent<ManageBullets>();
         player.AddComponent<ShotAlarm>();
@@ -68,35 +66,6 @@ internal static class HuntPlayer
         (firer.water, firer.metal, firer.glass, firer.nodecal) =
             (ImpactEffects.For("water"), ImpactEffects.For("metal"), ImpactEffects.For("glass"), ImpactEffects.For("nodecal"));
         return firer;
-    }
-
-    private static sniper Rifle(
-        Engine engine, Transform weaponRoot, SoundBank sounds, SceneObject view, Camera lens, raycastfirer firer, SceneObject player)
-    {
-        var model = global::Rifle.Build(engine, weaponRoot);
-        var rifle = model.Root.AddComponent<sniper>();
-        (rifle.NormalCamera, rifle.weaponcamera, rifle.recoilCamera, rifle.rayfirer, rifle.player) =
-            (view, lens, view.Transform, firer.Transform, player.Transform);
-        (rifle.fireAnim, rifle.ejectshellAnim, rifle.reloadAnim, rifle.readyAnim, rifle.hideAnim) =
-            (model.Fire, model.BoltCycle, model.Reload, model.Ready, model.Hide);
-        (rifle.muzzle, rifle.muzzlesmoke, rifle.clipShell, rifle.shellPos) =
-            (model.MuzzleFlash.Transform, model.MuzzleSmoke.Transform, model.ClipShell, model.ShellPos);
-        (rifle.shell, rifle.shellejectdelay) = (global::Rifle.Shell(), global::Rifle.EjectTime);
-        rifle.myAudioSource = model.Root.AddComponent<AudioSource>();
-        rifle.fireAudioSource = model.Root.AddComponent<AudioSource>();
-        rifle.fireAudioSource.Volume = DataCentre.SOUND;
-        (rifle.fireSound, rifle.emptySound, rifle.readySound, rifle.reloadSound) = (sounds.Shot, sounds.Empty, sounds.Bolt, sounds.Reload);
-        RiflePose.ApplyTo(rifle);
-
-        // A hunting rifle on open ground: what sits under the reticle is hit out past the far edge of the
-        // spawn area (the quarry starts up to about 110 m away and flees further). The firer keeps the
-        // spread it was armed with, so the three spreads are one value: about 30 cm at 100 m.
-        (rifle.inaccuracy, rifle.spreadAim, rifle.spreadNormal, rifle.range) = (0.003f, 0.003f, 0.003f, 160f);
-
-        // The scope magnifies about 3.6 times, enough to pick out a deer across the valley.
-        rifle.aimFOV = 18f;
-        model.Root.AddComponent<FieldOfViewOption>().rifle = rifle;
-        return rifle;
     }
 
     /// <summary>The rifle sways with the hunter's steps, more the faster he goes, and rests when he stands.</summary>

@@ -3,7 +3,7 @@ using Brackenfall.Runtime.Core;
 /// <summary>Keeps the rifle's unzoomed field of view at the player's chosen one, so a change in the settings shows at once.</summary>
 public sealed class FieldOfViewOption : Component
 {
-    public sniper? rifle;
+    public Firearm? rifle;
 
     /// <inheritdoc />
     protected override void OnUpdate()

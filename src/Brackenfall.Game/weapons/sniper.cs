@@ -1,157 +1,21 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Numerics;
 using Brackenfall.Runtime.Animation;
-using Brackenfall.Runtime.Audio;
-using Brackenfall.Runtime.Core;
-using Brackenfall.Runtime.Physics;
-using Brackenfall.Runtime.Rendering;
 using Brackenfall.Runtime.Time;
 
 // The weapon components keep their designed lower-case names.
 
 /// <summary>
-/// The bolt-action rifle (weapon 0): turns the hunt's fire, zoom and reload flags into poses, zoom,
-/// shots through the firer, and the magazine and reserve counts.
+/// The bolt-action rifle (weapon 0): each shot is a timed sequence that works the bolt while cartridges
+/// remain, and the reload key refills a magazine that is not full.
 /// </summary>
-[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "The arming operation is named onstart by design, beside the engine's OnStart handler.")]
-public sealed class sniper : Component, IMagazineWeapon
+public sealed class sniper : Firearm
 {
-    /// <summary>Push given to an ejected case for one physics step, in its own axes, whatever its mass.</summary>
-    public static readonly Vector3 ShellForce = new(30f, 80f, 0f);
-
-    /// <summary>Spin given to an ejected case for one physics step, in its own axes, whatever its inertia.</summary>
-    public static readonly Vector3 ShellTorque = new(500f, 20f, 800f);
-
-    /// <summary>Seconds the muzzle flash shows.</summary>
-    public const float MuzzleFlashSeconds = 0.05f;
-
-    /// <summary>Camera object that aims the optional tracer; its camera is the main view that zooms.</summary>
-    public SceneObject? NormalCamera;
-
-    /// <summary>Optional visible tracer spawned per shot.</summary>
-    public Template? Bullets;
-
-    /// <summary>Tracer scatter, in thousandths.</summary>
-    public int Spread;
-    public int LifeTimeBullet = 5;
-
-    /// <summary>Constant tracer offset, in thousandths.</summary>
-    public Vector2 Offset;
-    public Vector3 normalposition;
-    public Vector3 aimposition;
-    public Vector3 retractPos;
-    public float aimFOV = 45f;
-    public float normalFOV = 65f;
-    public float weaponnormalFOV = 32f;
-    public float weaponaimFOV = 20f;
-
-    /// <summary>Pose speed in units a second; the poses stand still at 0.</summary>
-    public float speed;
-    public AudioSource? myAudioSource;
-    public AudioSource? fireAudioSource;
-    public AudioClip? emptySound;
-    public AudioClip? fireSound;
-    public AudioClip? readySound;
-    public AudioClip? reloadSound;
-    public int projectilecount = 1;
-    public float inaccuracy = 0.02f;
-    public float spreadNormal = 0.08f;
-    public float spreadAim = 0.02f;
-    public float force = 500f;
-    public float damage = 50f;
-    public float range = 100f;
-
-    /// <summary>View kick per shot, sent as "dorecoil" to the pitch controller.</summary>
-    public float recoil = 5f;
-    public AnimationClip? fireAnim;
-    public AnimationClip? reloadAnim;
-    public AnimationClip? readyAnim;
     public AnimationClip? ejectshellAnim;
-    public AnimationClip? hideAnim;
-    public Template? shell;
-    public Transform? shellPos;
-    public float shellejectdelay;
-    public int ammo = 200;
-    public int currentammo = 20;
-    public int clipSize = 20;
-    public Transform? muzzle;
-    public Transform? clipShell;
-    public Transform? muzzlesmoke;
-    public Camera? weaponcamera;
-    public Transform? recoilCamera;
-    public float runXrotation = 20f;
-    public float runYrotation;
-    public Vector3 runposition;
-    public float nextField;
-    public float weaponnextfield;
-    public Vector3 wantedrotation;
-    public bool canaim = true;
-    public bool canfire = true;
-    public bool canreload = true;
-    public bool retract;
-    public bool isreloading;
-    public Transform? rayfirer;
-    public Transform? player;
-    public raycastfirer? weaponfirer;
-    public playercontroller? playercontrol;
-    public weaponselector? inventory;
-    public camerarotate? cameracontroller;
-    public LegacyAnimation? myanimation;
-
-    private Camera? mainCamera;
 
     // The shot in progress: it stays busy across the frame between the fire and bolt clips.
     private Routine? shot;
 
-    // From the start of a reload until its refill, so a reload cut short knows whether the magazine was refilled.
-    private bool refillPending;
-
-    /// <summary>Arms the rifle (also on "doNormal").</summary>
-    public void onstart()
-    {
-        myAudioSource?.Stop();
-        fireAudioSource?.Stop();
-
-        weaponfirer ??= rayfirer?.SceneObject.GetComponent<raycastfirer>();
-        if (weaponfirer is not null)
-        {
-            weaponfirer.inaccuracy = inaccuracy;
-            weaponfirer.range = range;
-            weaponfirer.force = force;
-            weaponfirer.damage = damage;
-            weaponfirer.projectilecount = projectilecount;
-        }
-
-        if (inventory is null)
-        {
-            inventory = OnPlayer<weaponselector>();
-            inventory?.AddAmmo(ammo);
-        }
-
-        inventory?.ShowCrosshair(false);
-        myanimation?.Stop();
-
-        if (isreloading)
-        {
-            // A reload cut short by putting the rifle away: clear it, and start it over unless the
-            // magazine was already refilled (starting over then would throw that magazine away).
-            var refilled = !refillPending;
-            EndReload();
-            if (!refilled)
-            {
-                reload();
-                return;
-            }
-        }
-
-        clipShell?.SceneObject.SetActive(true);
-        PlayOnce(myAudioSource, readySound);
-        Play(readyAnim);
-        canaim = canfire = true;
-    }
-
     /// <summary>Requests a shot; dropped while any rifle animation plays or a shot is still cycling.</summary>
-    public void fire()
+    public override void fire()
     {
         if (!Busy)
         {
@@ -164,32 +28,6 @@ public sealed class sniper : Component, IMagazineWeapon
         }
     }
 
-    /// <summary>Requests a reload; refused during an animation, a reload, or with nothing to load.</summary>
-    public void reload()
-    {
-        if (Busy || !canreload || isreloading)
-        {
-            return;
-        }
-
-        StartRoutine(setreload());
-        StartRoutine(deactivateShell(ClipSeconds(reloadAnim) / 2f));
-        PlayOnce(myAudioSource, reloadSound);
-        Play(reloadAnim);
-    }
-
-    /// <summary>Lowers the rifle before the selector puts it away.</summary>
-    public void doRetract() => Play(hideAnim);
-
-    /// <summary>Arms the rifle after the selector brings it out.</summary>
-    public void doNormal() => onstart();
-
-    /// <summary>Sets the reserve.</summary>
-    public void pickAmmo(int inventoryAmmo) => ammo = inventoryAmmo;
-
-    /// <inheritdoc />
-    public void SetLoadedCount(int cartridges) => currentammo = cartridges;
-
     /// <summary>One shot: flash, ray, tracer, sound, kick, fire animation and, with cartridges left, the bolt.</summary>
     public IEnumerator<Wait> setfire()
     {
@@ -201,7 +39,7 @@ public sealed class sniper : Component, IMagazineWeapon
         var boltCycle = currentammo >= 2;
         StartRoutine(flashthemuzzle());
         weaponfirer?.fire();
-        SpawnTracer();
+        SpawnTracer("ffffffffffffffiiiiiiirrrrrrrrrriiiinnnnggggg");
         ShotSound();
         Kick();
         Play(fireAnim);
@@ -228,28 +66,12 @@ public sealed class sniper : Component, IMagazineWeapon
     public IEnumerator<Wait> setreload()
     {
         var half = ClipSeconds(reloadAnim) / 2f;
-        if (inventory is not null)
-        {
-            inventory.canswitch = false;
-        }
-
-        isreloading = true;
-        refillPending = true;
+        BeginReload();
         PlayOnce(myAudioSource, reloadSound);
         Play(reloadAnim);
-        if (playercontrol is not null)
-        {
-            playercontrol.canclimb = false;
-        }
-
-        canaim = false;
         yield return Wait.Seconds(half);
 
-        // Cartridges still in the magazine are not returned to the reserve.
-        currentammo = Math.Min(ammo, clipSize);
-        ammo = ammo < clipSize ? 0 : ammo - clipSize;
-        refillPending = false;
-        inventory?.SetAmmo(ammo);
+        Refill();
         yield return Wait.Seconds(half);
 
         PlayOnce(myAudioSource, readySound);
@@ -258,279 +80,21 @@ public sealed class sniper : Component, IMagazineWeapon
         EndReload();
     }
 
-    /// <summary>Hides the loaded cartridge or magazine for <paramref name="waitTime"/> seconds.</summary>
-    public IEnumerator<Wait> deactivateShell(float waitTime)
-    {
-        clipShell?.SceneObject.SetActive(false);
-        yield return Wait.Seconds(waitTime);
-        clipShell?.SceneObject.SetActive(true);
-    }
-
-    /// <summary>Throws a case out of the ejection port after <paramref name="waitTime"/> seconds.</summary>
-    public IEnumerator<Wait> ejectshell(float waitTime)
-    {
-        yield return Wait.Seconds(waitTime);
-        if (shell is null || shellPos is null)
-        {
-            yield break;
-        }
-
-        // As accelerations: a real 12 g case pushed with these as forces would leave at over 100 m/s
-        // and spin at millions of radians a second; this way it flicks out at about 1.4 m/s, tumbling.
-        var body = Engine.Instantiate(shell, shellPos.Position, shellPos.Rotation).GetComponent<RigidBody>();
-        body?.AddRelativeForce(ShellForce, ForceMode.Acceleration);
-        body?.AddRelativeTorque(ShellTorque, ForceMode.Acceleration);
-    }
-
-    /// <summary>A puff of smoke and the flash, at a random roll, for a moment.</summary>
-    public IEnumerator<Wait> flashthemuzzle()
-    {
-        muzzlesmoke?.SceneObject.GetComponent<ParticleSystem>()?.Emit(1);
-        if (muzzle is null)
-        {
-            yield break;
-        }
-
-        muzzle.LocalEulerAngles = new Vector3(0f, 0f, Engine.Random.Range(0f, 360f));
-        muzzle.SceneObject.SetActive(true);
-        yield return Wait.Seconds(MuzzleFlashSeconds);
-        muzzle.SceneObject.SetActive(false);
-    }
+    /// <inheritdoc />
+    protected override bool Busy => base.Busy || shot is { IsDone: false };
 
     /// <inheritdoc />
-    protected override void OnCreate()
-    {
-        weaponfirer = rayfirer?.SceneObject.GetComponent<raycastfirer>();
-        playercontrol = OnPlayer<playercontroller>();
-        myanimation = SceneObject.GetComponent<LegacyAnimation>() ?? SceneObject.GetComponentInChildren<LegacyAnimation>(includeInactive: true);
-        cameracontroller = recoilCamera?.SceneObject.GetComponent<camerarotate>();
-        mainCamera = NormalCamera?.GetComponent<Camera>();
-    }
+    protected override bool EmptyClickHeld => GameMaster.isFiring;
 
     /// <inheritdoc />
-    protected override void OnStart()
+    protected override void BeginFrame()
     {
-        // The magazine set-up must come before the capacity is taken; asking for it here makes the
-        // order of the two starts irrelevant (it applies only once).
-        OnPlayer<ManageBullets>()?.Apply();
-        clipSize = currentammo;
-        nextField = normalFOV;
-        weaponnextfield = weaponnormalFOV;
-        if (speed <= 0f)
-        {
-            Engine.Log.Warning($"{SceneObject.Name}: the rifle's pose speed is {speed}, so it will not move between its poses.");
-        }
-
-        myanimation?.Stop();
-        onstart();
-    }
-
-    /// <inheritdoc />
-    protected override void OnUpdate()
-    {
-        var dt = Engine.Time.DeltaTime;
-        var step = speed * dt;
-
         if (GameMaster.isReloading && currentammo != clipSize && ammo > 0)
         {
             reload();
         }
-
-        Zoom(dt);
-        if (inventory is not null)
-        {
-            inventory.currentammo = currentammo;
-        }
-
-        Pose(step);
-        Transform.LocalRotation = GameMath.Lerp(Transform.LocalRotation, GameMath.FromEulerDegrees(wantedrotation), 3f * step);
-
-        if (currentammo <= 0)
-        {
-            if (ammo > 0)
-            {
-                reload();
-            }
-            else
-            {
-                canfire = canreload = false;
-                if (GameMaster.isFiring && myAudioSource is { IsPlaying: false })
-                {
-                    myAudioSource.Clip = emptySound;
-                    myAudioSource.Loop = false;
-                    myAudioSource.Play();
-                }
-            }
-        }
-        else
-        {
-            canreload = true;
-        }
-
-        if (isreloading || !canfire)
-        {
-            inventory?.ShowCrosshair(false);
-            return;
-        }
-
-        // Hidden while zoomed: the scope has its own reticle.
-        inventory?.ShowCrosshair(weaponnextfield != weaponaimFOV);
-        if (GameMaster.isFiring)
-        {
-            fire();
-        }
     }
 
-    /// <summary>A rifle animation is playing or a shot is still cycling the bolt.</summary>
-    private bool Busy => myanimation is { IsPlayingAny: true } || shot is { IsDone: false };
-
-    private T? OnPlayer<T>()
-        where T : class =>
-        player is null ? SceneObject.GetComponentInParent<T>() : player.SceneObject.GetComponent<T>();
-
-    private void Zoom(float dt)
-    {
-        var t = GameMath.Clamp01(2f * dt);
-        if (mainCamera is not null)
-        {
-            mainCamera.FieldOfView += (nextField - mainCamera.FieldOfView) * t;
-        }
-
-        if (weaponcamera is not null)
-        {
-            weaponcamera.FieldOfView += (weaponnextfield - weaponcamera.FieldOfView) * t;
-        }
-    }
-
-    private void Pose(float step)
-    {
-        if (retract)
-        {
-            canaim = canfire = false;
-            MoveToward(retractPos, 2f * step);
-            NormalFieldOfView();
-        }
-        else if (playercontrol is { running: true })
-        {
-            canfire = false;
-            MoveToward(runposition, step);
-            NormalFieldOfView();
-            wantedrotation = new Vector3(runXrotation, runYrotation, 0f);
-        }
-        else
-        {
-            canfire = true;
-            wantedrotation = Vector3.Zero;
-            if (GameMaster.isZooming && canaim)
-            {
-                inaccuracy = spreadAim;
-                MoveToward(aimposition, step);
-                nextField = aimFOV;
-                weaponnextfield = weaponaimFOV;
-            }
-            else
-            {
-                inaccuracy = spreadNormal;
-                MoveToward(normalposition, step);
-                NormalFieldOfView();
-            }
-        }
-    }
-
-    private void MoveToward(Vector3 target, float maxStep) =>
-        Transform.LocalPosition = GameMath.MoveTowards(Transform.LocalPosition, target, maxStep);
-
-    private void NormalFieldOfView()
-    {
-        nextField = normalFOV;
-        weaponnextfield = weaponnormalFOV;
-    }
-
-    private void EndReload()
-    {
-        if (playercontrol is not null)
-        {
-            playercontrol.canclimb = true;
-        }
-
-        isreloading = false;
-        refillPending = false;
-        canaim = true;
-        if (inventory is not null)
-        {
-            inventory.canswitch = true;
-        }
-    }
-
-    private void SpawnTracer()
-    {
-        var eye = mainCamera;
-        if (Bullets is null || eye is null)
-        {
-            return;
-        }
-
-        Engine.Log.Info("ffffffffffffffiiiiiiirrrrrrrrrriiiinnnnggggg");
-        var centre = new Vector3(Engine.App.ScreenWidth / 2, Engine.App.ScreenHeight / 2, 0f);
-        var tracer = Engine.Instantiate(Bullets, eye.ScreenToWorldPoint(centre), eye.Transform.Rotation);
-        var scatter = new Vector3(
-            Offset.X + Engine.Random.Range(-Spread, Spread),
-            Offset.Y + Engine.Random.Range(-Spread, Spread),
-            Engine.Random.Range(-Spread, Spread)) * 0.001f;
-        tracer.Transform.Rotation = GameMath.LookRotation(eye.Transform.Forward + scatter, eye.Transform.Up);
-        Engine.Destroy(tracer, LifeTimeBullet);
-    }
-
-    private void ShotSound()
-    {
-        if (fireAudioSource is null)
-        {
-            return;
-        }
-
-        fireAudioSource.Clip = fireSound;
-        fireAudioSource.Pitch = 0.9f + (0.1f * Engine.Random.Value);
-        fireAudioSource.Play();
-    }
-
-    private void Kick()
-    {
-        var p = Transform.LocalPosition;
-        Transform.LocalPosition = p with { Z = p.Z + Engine.Random.Range(-0.05f, -0.01f) };
-        recoilCamera?.SceneObject.SendMessageUpwards("dorecoil", recoil);
-    }
-
-    private static void PlayOnce(AudioSource? source, AudioClip? clip)
-    {
-        if (source is null)
-        {
-            return;
-        }
-
-        // Full volume is the player's sound volume.
-        source.Clip = clip;
-        source.Loop = false;
-        source.Volume = DataCentre.SOUND;
-        source.Play();
-    }
-
-    private void Play(AnimationClip? clip)
-    {
-        if (clip is not null)
-        {
-            myanimation?.Play(clip.Name);
-        }
-    }
-
-    /// <summary>How long the clip plays at its state's speed.</summary>
-    private float ClipSeconds(AnimationClip? clip)
-    {
-        if (clip is null)
-        {
-            return 0f;
-        }
-
-        var state = myanimation?[clip.Name];
-        return state is { Speed: > 0f } ? state.Length / state.Speed : clip.Length;
-    }
+    /// <inheritdoc />
+    protected override void StartReloadSequence() => StartRoutine(setreload());
 }

@@ -50,6 +50,9 @@ public sealed class weaponselector : Component
     private int shownMagazine = int.MinValue;
     private int shownReserve = int.MinValue;
 
+    /// <summary>The rifle of the active weapon, or null when it has none.</summary>
+    public Firearm? InHand => Weapon(currentWeapon)?.GetComponent<Firearm>();
+
     /// <summary>Adds to the active weapon's reserve, creating the table on first use.</summary>
     public void AddAmmo(int amount)
     {

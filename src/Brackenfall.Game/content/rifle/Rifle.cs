@@ -71,7 +71,7 @@ public static class Rifle
             animation.AddClip(clip);
         }
 
-        return new RifleRig(root, animation, flash, smoke);
+        return new RifleRig(root, animation, flash, smoke, body.Scoped);
     }
 
     /// <summary>A fresh set of the hunting rifle's clips: fire, bolt, reload, ready, hide.</summary>

@@ -5,8 +5,9 @@ using Brackenfall.Runtime.Rendering;
 /// <summary>One built first-person rifle: its root, the parts a rifle component drives, its animation and clips.</summary>
 public sealed class RifleRig
 {
-    internal RifleRig(SceneObject root, LegacyAnimation animation, SceneObject muzzleFlash, ParticleSystem muzzleSmoke)
+    internal RifleRig(SceneObject root, LegacyAnimation animation, SceneObject muzzleFlash, ParticleSystem muzzleSmoke, bool scoped)
     {
+        Scoped = scoped;
         Root = root;
         Animation = animation;
         MuzzleFlash = muzzleFlash;
@@ -21,6 +22,9 @@ public sealed class RifleRig
 
     /// <summary>The rifle's root, which a weapon component places at the hip or aimed; the clips move the parts below it.</summary>
     public SceneObject Root { get; }
+
+    /// <summary>Whether the rifle is aimed through a scope rather than over open sights.</summary>
+    public bool Scoped { get; }
 
     /// <summary>The legacy animation on the root, holding the clips below by their names.</summary>
     public LegacyAnimation Animation { get; }

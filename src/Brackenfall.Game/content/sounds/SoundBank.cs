@@ -16,6 +16,7 @@ public sealed class SoundBank : Component
     public SoundBank()
     {
         Shot = Add("shot", WeaponSounds.Shot(101));
+        Shots = [Shot, Add("carbine shot", WeaponSounds.Shot(111, ShotVoice.Carbine)), Add("semi-auto shot", WeaponSounds.Shot(112, ShotVoice.SemiAuto)), Add("magnum shot", WeaponSounds.Shot(113, ShotVoice.Magnum))];
         Bolt = Add("bolt", WeaponSounds.Bolt(102));
         Reload = Add("reload", WeaponSounds.Reload(103));
         Empty = Add("empty", WeaponSounds.Empty(104));
@@ -56,8 +57,11 @@ public sealed class SoundBank : Component
         }
     }
 
-    /// <summary>The rifle shot with its valley echo (1.4 s).</summary>
+    /// <summary>The hunting rifle's shot with its valley echo (1.4 s).</summary>
     public AudioClip Shot { get; }
+
+    /// <summary>Each rifle's own shot, by weapon index: the hunting rifle's, the carbine's, the semi-automatic's and the magnum's.</summary>
+    public IReadOnlyList<AudioClip> Shots { get; }
 
     /// <summary>The bolt cycle: two clicks 180 ms apart.</summary>
     public AudioClip Bolt { get; }

@@ -1,45 +1,49 @@
 /// <summary>The rifle's sounds: the shot with its valley echo, the bolt, the magazine change, the empty click and the case landing.</summary>
 internal static class WeaponSounds
 {
+    /// <summary>The hunting rifle's shot.</summary>
+    public static float[] Shot(int seed) => Shot(seed, ShotVoice.Hunting);
+
     /// <summary>
-    /// The shot: a noise burst with a fast attack and a 250 ms fall whose brightness closes as it dies,
-    /// a 60–80 Hz thump under it, and the valley's faint dull echo 0.6 s later.
+    /// A shot: a noise burst with a fast attack and a fall whose brightness closes as it dies, a low
+    /// thump under it, and the valley's faint dull echo, all as <paramref name="voice"/> sets them.
     /// </summary>
-    public static float[] Shot(int seed)
+    public static float[] Shot(int seed, ShotVoice voice)
     {
-        var s = Synth.Buffer(1.4f);
+        var s = Synth.Buffer(voice.EchoAt + voice.Blast + 0.5f);
         var noise = new NoiseSource(seed);
-        var tone = Biquad.LowPass(5500f);
-        var body = Biquad.LowPass(900f);
-        var blast = Synth.Buffer(0.3f);
+        var tone = Biquad.LowPass(voice.Crack);
+        var body = Biquad.LowPass(voice.Boom);
+        var blast = Synth.Buffer(voice.Blast);
         for (var i = 0; i < blast.Length; i++)
         {
             var t = Synth.Time(i);
 
-            // The crack (bright, very short) fades into the boom (dull, the whole 250 ms).
+            // The crack (bright, very short) fades into the boom (dull, the whole blast).
             var n = noise.Next();
             var crack = tone.Process(n) * Synth.Strike(t, 0.0015f, 0.012f);
-            var boom = body.Process(n) * Synth.Strike(t, 0.002f, 0.06f) * (1f - (t / 0.3f));
+            var boom = body.Process(n) * Synth.Strike(t, 0.002f, voice.BoomDecay) * (1f - (t / voice.Blast));
             blast[i] = (crack * 0.8f) + (boom * 1.6f);
         }
 
-        for (var i = 0; i < Synth.At(0.12f); i++)
+        var thumpLength = voice.ThumpLength;
+        for (var i = 0; i < Synth.At(thumpLength); i++)
         {
             var t = Synth.Time(i);
-            var pitch = 80f - (150f * t);
-            var fall = 1f - (t / 0.12f);
+            var pitch = voice.Thump - (150f * t);
+            var fall = 1f - (t / thumpLength);
             blast[i] += MathF.Sin(MathF.Tau * pitch * t) * 0.9f * fall * fall;
         }
 
         // The echo returns duller and smeared: the blast low-passed twice, spread over a little time.
         var echoFilter = Biquad.LowPass(700f);
         var echoFilter2 = Biquad.LowPass(500f);
-        var echoAt = Synth.At(0.6f);
+        var echoAt = Synth.At(voice.EchoAt);
         for (var i = 0; i < blast.Length; i++)
         {
             s[i] += blast[i];
             var smear = (blast[i] + blast[Math.Max(0, i - 90)] + blast[Math.Max(0, i - 200)]) / 3f;
-            s[echoAt + i] += echoFilter2.Process(echoFilter.Process(smear)) * 0.22f;
+            s[echoAt + i] += echoFilter2.Process(echoFilter.Process(smear)) * voice.EchoGain;
         }
 
         return Synth.Finish(s);
