@@ -99,7 +99,7 @@ public sealed partial class WeaponSelection
     {
         if (popUpLine is not null)
         {
-            popUpLine.Text = $"The {RifleModels.NameOf(rifle - 1)} costs {ArmouryRifles.Coins(price)} coins.\nYou have {ArmouryRifles.Coins(DataCentre.Coins)}: hunt a little more and come back.";
+            popUpLine.Text = $"The {RifleModels.NameOf(rifle - 1).ToLowerInvariant()} costs {ArmouryRifles.Coins(price)} coins.\nYou have {ArmouryRifles.Coins(DataCentre.Coins)}: hunt a little more and come back.";
         }
 
         popUp?.SetActive(true);

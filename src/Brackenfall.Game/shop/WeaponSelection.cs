@@ -67,7 +67,7 @@ public sealed partial class WeaponSelection : IMenuController
     {
         if (!Owns(gunWindowInt + 1))
         {
-            Engine.Log.Warning($"The {RifleModels.NameOf(gunWindowInt)} is not owned; it cannot be taken into the hunt.");
+            Engine.Log.Warning($"The {RifleModels.NameOf(gunWindowInt).ToLowerInvariant()} is not owned; it cannot be taken into the hunt.");
             return;
         }
 
