@@ -135,6 +135,19 @@ public sealed partial class WeaponSelection : IMenuController
         buy3?.SetActive(rifle == 3 && !owned);
         buy4?.SetActive(rifle == 4 && !owned);
         chosenMark?.SetActive(owned && Engine.Settings.GetInt(PreferenceKeys.CurrentWeapon) == gunWindowInt);
+
+        // An upgrade the coins do not cover does nothing when pressed, so its button says so by greying.
+        var affordable = DataCentre.Coins > ArmouryRifles.UpgradePrice;
+        Greyed(UpgradeButton(rifle, bullets: true), !affordable);
+        Greyed(UpgradeButton(rifle, bullets: false), !affordable);
+    }
+
+    private static void Greyed(SceneObject? o, bool greyed)
+    {
+        if (o?.GetComponent<Button>() is { } button)
+        {
+            button.Interactable = !greyed;
+        }
     }
 
     private static void Light(SceneObject[] row, int level)

@@ -69,6 +69,21 @@ public sealed class ArmouryShopTests
         Assert.True(armoury.Shown("Gun3DamageUpgrade"));
     }
 
+    [Theory]
+    [InlineData(490, false)]
+    [InlineData(491, true)]
+    public void Upgrades_the_coins_do_not_cover_are_greyed(int coins, bool live)
+    {
+        using var armoury = new ArmouryWorld();
+        armoury.Open(coins, (GunWindowInt, 1));
+
+        foreach (var name in (string[])["Gun2BulletUpgrade", "Gun2DamageUpgrade"])
+        {
+            var button = SceneLookup.Below(armoury.Shop.Transform, name)!.SceneObject.GetComponent<Brackenfall.Runtime.UI.Button>()!;
+            Assert.Equal(live, button.Interactable);
+        }
+    }
+
     /// <summary>One case: the coins and stored keys before, what the player does, and what the coins, keys and screen show after.</summary>
     public sealed record ShopCase(
         string Name,
