@@ -73,10 +73,17 @@ public sealed partial class WeaponSelection : IMenuController
 
         Engine.Settings.SetInt(PreferenceKeys.CurrentWeapon, gunWindowInt);
         Engine.Settings.Save();
-        SwitchPreviousMenu();
+        Back();
     }
 
-    public void Back() => SwitchPreviousMenu();
+    /// <summary>Back where the player came from; the main menu when the armoury was opened alone.</summary>
+    public void Back()
+    {
+        if (MenuManager.Instance(Engine) is { } menus && !menus.SwitchPreviousMenu(this))
+        {
+            SwitchNextMenu(MenuLinks.Legal<MainMenuController>(this));
+        }
+    }
 
     /// <inheritdoc />
     protected override void OnEnable()

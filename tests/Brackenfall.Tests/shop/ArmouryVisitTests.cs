@@ -59,13 +59,18 @@ public sealed class ArmouryVisitTests
         Assert.True(SceneLookup.Below(loading, "Track")!.SceneObject.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void Play_takes_the_rifle_and_goes_back_where_the_player_came_from()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Play_takes_the_rifle_and_goes_back_where_the_player_came_from(bool openedFromTheMainMenu)
     {
         using var armoury = new ArmouryWorld();
         var main = MenuCanvas.Menu<MainMenuController>(armoury.Menus)!;
         armoury.Open(1000, (PreferenceKeys.GunPurchased(2), 1), (PreferenceKeys.GunWindowInt, 1));
-        armoury.Shop.setPreviousMenu(main);
+        if (openedFromTheMainMenu)
+        {
+            armoury.Shop.setPreviousMenu(main);
+        }
 
         Assert.True(armoury.Engine.Ui.Click("PlayButton"));
         armoury.World.RunUntil(() => main.SceneObject.ActiveSelf, 5);
