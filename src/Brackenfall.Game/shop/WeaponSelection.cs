@@ -91,6 +91,9 @@ public sealed partial class WeaponSelection : IMenuController
         DataCentre.Load();
         Engine.App.SleepTimeout = AppServices.NeverSleep;
         ReadStored();
+
+        // At once, so the menu's entrance finds the play or buy button in view to focus.
+        ShowState();
         MenuAds.Shown(Engine);
     }
 
@@ -104,7 +107,7 @@ public sealed partial class WeaponSelection : IMenuController
         MenuAds.Hidden(Engine);
     }
 
-    /// <summary>Every frame: the rifle's window, coins and score, and the lock, buy and play buttons of the rifle on show. Back keys are the menu canvas's.</summary>
+    /// <summary>Every frame: the next-weapon control, then the shop's state. Back keys are the menu canvas's.</summary>
     protected override void OnUpdate()
     {
         // The hunt's next-weapon control (Q, the mouse wheel, the pad's Y) steps through the rifles here too.
@@ -121,6 +124,20 @@ public sealed partial class WeaponSelection : IMenuController
             }
         }
 
+        ShowState();
+    }
+
+    private static void Greyed(SceneObject? o, bool greyed)
+    {
+        if (o?.GetComponent<Button>() is { } button)
+        {
+            button.Interactable = !greyed;
+        }
+    }
+
+    /// <summary>The rifle's window, coins and score, and the lock, buy, play and upgrade buttons of the rifle on show.</summary>
+    private void ShowState()
+    {
         ManagingGunWindows();
         balance.Show(TotalCoinsText, TotalScoreText);
         var rifle = gunWindowInt + 1;
@@ -147,14 +164,6 @@ public sealed partial class WeaponSelection : IMenuController
         var affordable = DataCentre.Coins > ArmouryRifles.UpgradePrice;
         Greyed(UpgradeButton(rifle, bullets: true), !affordable);
         Greyed(UpgradeButton(rifle, bullets: false), !affordable);
-    }
-
-    private static void Greyed(SceneObject? o, bool greyed)
-    {
-        if (o?.GetComponent<Button>() is { } button)
-        {
-            button.Interactable = !greyed;
-        }
     }
 
     private static void Light(SceneObject[] row, int level)

@@ -80,6 +80,27 @@ public sealed class ArmouryVisitTests
     }
 
     [Fact]
+    public void Keys_alone_reach_the_upgrades_and_the_rifles()
+    {
+        using var armoury = new ArmouryWorld();
+        armoury.Open(1000);
+        var ui = armoury.Engine.Ui;
+        Assert.Equal("PlayButton", ui.Focused?.SceneObject.Name);
+
+        Tap(armoury, Key.Up);
+        Assert.Equal("Gun1DamageUpgrade", ui.Focused?.SceneObject.Name);
+        Tap(armoury, Key.Enter);
+        Assert.Equal(1, armoury.Stored(PreferenceKeys.GunDamage(1)));
+
+        Tap(armoury, Key.Left);
+        Tap(armoury, Key.Left);
+        Assert.Equal("NextRifle", ui.Focused?.SceneObject.Name);
+        Tap(armoury, Key.Enter);
+        Assert.Equal(1, armoury.Shop.gunWindowInt);
+        Assert.Equal("NextRifle", ui.Focused?.SceneObject.Name);
+    }
+
+    [Fact]
     public void The_next_weapon_key_steps_through_the_rifles_unless_the_pop_up_is_open()
     {
         using var armoury = new ArmouryWorld();
