@@ -55,8 +55,11 @@ public sealed partial class WeaponSelection : IMenuController
 
     private readonly BalanceLabels balance = new();
 
+    // The ownership keys, made once: the every-frame state reads one of them.
+    private readonly string[] purchasedKeys = [.. Enumerable.Range(1, ArmouryRifles.Count).Select(PreferenceKeys.GunPurchased)];
+
     /// <summary>Whether rifle <paramref name="rifle"/> (1 to 4) is owned: rifle 1 while its key reads 0, the others once bought.</summary>
-    public bool Owns(int rifle) => Engine.Settings.GetInt(PreferenceKeys.GunPurchased(rifle)) == (rifle == 1 ? 0 : 1);
+    public bool Owns(int rifle) => Engine.Settings.GetInt(purchasedKeys[rifle - 1]) == (rifle == 1 ? 0 : 1);
 
     public void NextWeapon() => ShowRifle(gunWindowInt >= ArmouryRifles.Count - 1 ? 0 : gunWindowInt + 1);
 
