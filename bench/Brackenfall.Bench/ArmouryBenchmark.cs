@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Brackenfall.Runtime.Headless;
 
@@ -32,22 +31,9 @@ internal static class ArmouryBenchmark
                 return;
             }
 
-            for (var i = 0; i < WarmFrames; i++)
-            {
-                engine.Step();
-            }
-
-            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-            var watch = Stopwatch.StartNew();
-            for (var i = 0; i < MeasuredFrames; i++)
-            {
-                engine.Step();
-            }
-
-            watch.Stop();
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            var (perFrame, bytes) = SteadyFrames.Measure(engine, WarmFrames, MeasuredFrames);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"armoury: {what}, headless: {watch.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms per frame (goal < 1), {allocated / (double)MeasuredFrames:F1} bytes allocated per frame (goal 0)"));
+                $"armoury: {what}, headless: {perFrame.TotalMilliseconds:F3} ms per frame (goal < 1), {bytes:F1} bytes allocated per frame (goal 0)"));
         }
 
         Directory.Delete(folder, recursive: true);
