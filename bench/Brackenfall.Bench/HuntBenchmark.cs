@@ -18,6 +18,7 @@ internal static class HuntBenchmark
 {
     private const int Environment01 = 1;
     private const int Level = 8;
+    private const int MagnumRifle = 3;
     private const int WarmFrames = 300;
     private const int MeasuredFrames = 2000;
     private const int SuspectFrames = 300;
@@ -35,18 +36,27 @@ internal static class HuntBenchmark
             return;
         }
 
-        MeasureSimulation();
+        MeasureSimulation(firing: false);
+        MeasureSimulation(firing: true);
         MeasureRendered();
     }
 
-    private static void MeasureSimulation()
+    /// <summary>The hunt's simulation, with the hunting rifle at rest or with the magnum (rifle 4) in hand and its trigger held.</summary>
+    private static void MeasureSimulation(bool firing)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-hunt-" + Environment.ProcessId);
+        var what = firing ? "level 8, the magnum firing" : "level 8";
         var log = new MemoryLogSink();
         using (var engine = HeadlessEngine.Create(folder, logSinks: log))
         {
             // Install binds the game's stores to the temporary folder, so the user's saves are never read or written.
             GameSetup.Install(engine);
+            if (firing)
+            {
+                engine.Settings.SetInt(PreferenceKeys.GunPurchased(MagnumRifle + 1), 1);
+                engine.Settings.SetInt(PreferenceKeys.CurrentWeapon, MagnumRifle);
+            }
+
             if (!engine.Scenes.LoadNow(GameSetup.ChooseHunt(Environment01, Level)))
             {
                 Console.WriteLine("hunt: the scene ForestEnv01 did not load; skipped.");
@@ -54,18 +64,24 @@ internal static class HuntBenchmark
             }
 
             Steps(engine, WarmFrames);
+            GameMaster.isFiring = firing;
+            var shotsBefore = engine.FindFirst<ShotTally>()?.shots ?? 0;
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var watch = Stopwatch.StartNew();
             Steps(engine, MeasuredFrames);
             watch.Stop();
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
-            Console.WriteLine($"hunt: ForestEnv01 level 8, {engine.CountWithTag("Animal")} animals, {engine.Objects.Count} objects: " +
+            var shots = (engine.FindFirst<ShotTally>()?.shots ?? 0) - shotsBefore;
+            Console.WriteLine($"hunt: ForestEnv01 {what}, {engine.CountWithTag("Animal")} animals, {engine.Objects.Count} objects" +
+                              (firing ? $", {shots} shots in the measured frames" : "") + ": " +
                               $"{watch.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms simulated per frame headless (goal < 1), " +
                               $"{perFrame:F1} bytes allocated per frame (goal 0)");
             if (perFrame > 0)
             {
                 ReportAllocators(engine, perFrame);
             }
+
+            GameMaster.isFiring = false;
 
             var errors = log.Lines.Count(l => l.Level == LogLevel.Error);
             if (errors > 0)

@@ -128,7 +128,7 @@ internal sealed record HostOptions
             {
                 "--scene" => options with { Scene = value },
                 "--menu" => options with { Menu = value },
-                "--weapon" => ParsePositive(value!, name, ref error) is { } weapon and <= 4
+                "--weapon" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var weapon) && weapon is >= 1 and <= 4
                     ? options with { Weapon = weapon }
                     : Fail(options, $"--weapon needs a rifle from 1 to 4, not '{value}'.", ref error),
                 "--frames" => ParsePositive(value!, name, ref error) is { } frames ? options with { Frames = frames } : options,

@@ -48,10 +48,10 @@ internal static class HuntRifles
             (rifle.inaccuracy, rifle.spreadNormal, rifle.spreadAim) = (h.HipSpread, h.HipSpread, h.AimSpread);
             rifle.damage = DamageLevels.For(weapon, engine.Settings.GetInt(PreferenceKeys.GunDamage(weapon + 1)));
 
-            // Over open sights the rifle stays in view and needs no narrower weapon view than the scope's.
+            // Over open sights the rifle stays in view, so its own view narrows only a little when aimed.
             if (!rifle.scoped)
             {
-                rifle.weaponaimFOV = rifle.weaponnormalFOV;
+                rifle.weaponaimFOV = rifle.weaponnormalFOV - 4f;
             }
 
             model.Root.AddComponent<FieldOfViewOption>().rifle = rifle;

@@ -24,6 +24,7 @@ public sealed class HostOptionsTests
         { ["--autoplay", "--hunt", "1", "1"], new HostOptions { Hunt = (1, 1), Autoplay = true } },
         { ["--autoplay", "human", "--hunt", "2", "5"], new HostOptions { Hunt = (2, 5), Autoplay = true, HumanPace = true } },
         { ["--hunt", "3", "1", "--autoplay", "human"], new HostOptions { Hunt = (3, 1), Autoplay = true, HumanPace = true } },
+        { ["--weapon", "4", "--hunt", "1", "2"], new HostOptions { Hunt = (1, 2), Weapon = 4 } },
         { ["--menu", "LevelSelection", "--frames", "60"], new HostOptions { Menu = "LevelSelection", Frames = 60 } },
     };
 
@@ -56,6 +57,10 @@ public sealed class HostOptionsTests
     [InlineData("give one of them", "--menu", "Settings", "--scene", "MainMenu")]
     [InlineData("give one of them", "--hunt", "1", "2", "--menu", "Settings")]
     [InlineData("--menu needs a value", "--menu")]
+    [InlineData("a rifle from 1 to 4, not '0'", "--hunt", "1", "1", "--weapon", "0")]
+    [InlineData("a rifle from 1 to 4, not '5'", "--hunt", "1", "1", "--weapon", "5")]
+    [InlineData("--weapon needs a value", "--hunt", "1", "1", "--weapon")]
+    [InlineData("--weapon picks the rifle for a hunt", "--weapon", "2", "--scene", "MainMenu")]
     [InlineData("--autoplay plays a hunt", "--autoplay")]
     [InlineData("--autoplay plays a hunt", "--autoplay", "--scene", "ForestEnv01")]
     [InlineData("--autoplay plays a hunt", "--autoplay", "human")]

@@ -84,13 +84,22 @@ public sealed class MenuFlowTests : IDisposable
         Assert.StartsWith("3 /", Engine.FindFirst<HUDMenuController>()!.ammoText!.Text, StringComparison.Ordinal);
 
         // The carbine's 20 a hit takes three hits to bring down a deer of 50 points, so its first hit only hurts.
-        var deer = game.FirstAnimalInSights();
-        var start = deer.hitpoints;
-        game.FireUntil(() => deer.hitpoints < start, 10);
-        Assert.False(deer.SceneObject.IsDestroyed);
-        Assert.Equal(start - DamageLevels.For(1, 0), deer.hitpoints, 3);
-        game.FireUntil(() => deer.SceneObject.IsDestroyed, 15);
+        var carbine = selector.InHand;
+        var tally = Engine.FindFirst<ShotTally>()!;
+        var deer = game.StandInSights(carbine, 10f);
+        var health = deer.GetComponent<DamageManager>()!;
+        var start = health.hitpoints;
+        game.Shoot(carbine, tally);
+        World.RunFrames(2);
+        Assert.Equal((1, false), (tally.hits, deer.IsDestroyed));
+        Assert.Equal(start - DamageLevels.For(1, 0), health.hitpoints, 3);
+        while (!deer.IsDestroyed && tally.shots < 8)
+        {
+            game.Shoot(carbine, tally);
+            World.RunFrames(2);
+        }
 
+        Assert.True(deer.IsDestroyed);
         Assert.Equal(1, DataCentre.BirdHunted);
         Assert.Empty(game.UnexpectedErrors);
     }

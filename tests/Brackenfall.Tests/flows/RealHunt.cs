@@ -24,33 +24,32 @@ internal sealed class RealHunt : IDisposable
         .Select(l => l.Message)
         .Where(m => !m.Contains("Ad Handler", StringComparison.Ordinal) && !m.Contains("Failed to gather consent", StringComparison.Ordinal));
 
-    /// <summary>The hunt's first animal, held still broadside on ten metres ahead of the hunter, its body at eye height; its health.</summary>
-    public DamageManager FirstAnimalInSights()
+    /// <summary>Stands a deer still and broadside <paramref name="metres"/> ahead of <paramref name="rifle"/>'s view, its body at eye height.</summary>
+    public SceneObject StandInSights(Firearm rifle, float metres)
     {
-        var view = World.Engine.FindObject("ViewCamera")!.Transform;
-        var animal = World.Engine.FindAllWithTag("Animal")[0];
-        foreach (var behaviour in new Component?[] { animal.GetComponent<RunningScript>(), animal.GetComponent<Startle>() })
-        {
-            behaviour!.Enabled = false;
-        }
-
-        animal.Transform.Position = view.Position + (view.Forward * 10f) - new Vector3(0f, 1.05f, 0f);
-        animal.Transform.Forward = view.Right;
-        return animal.GetComponent<DamageManager>()!;
+        var view = rifle.NormalCamera!.Transform;
+        var deer = World.Engine.FindAllWithTag(Quarry.AnimalTag)[0];
+        deer.GetComponent<RunningScript>()!.Enabled = false;
+        deer.GetComponent<Startle>()!.Enabled = false;
+        deer.Transform.Position = view.Position + (view.Forward * metres) - new Vector3(0f, 1.05f, 0f);
+        deer.Transform.Forward = view.Right;
+        return deer;
     }
 
-    /// <summary>Holds fire until <paramref name="done"/> holds, the hunter steadying his aim after every kick.</summary>
-    public void FireUntil(Func<bool> done, double limitSeconds)
+    /// <summary>Fires one shot with the view held at <paramref name="pitch"/> degrees against the kick and returns as it lands; the rifle is idle again first.</summary>
+    public void Shoot(Firearm rifle, ShotTally tally, float pitch = 0f)
     {
-        var look = World.Engine.FindObject("ViewCamera")!.GetComponent<camerarotate>()!;
+        var look = rifle.NormalCamera!.GetComponent<camerarotate>()!;
+        bool Held(bool done)
+        {
+            look.rotationY = pitch;
+            return done;
+        }
+
+        World.RunUntil(() => Held(rifle.myanimation is { IsPlayingAny: false } && !rifle.isreloading && rifle.canfire), 5);
+        var before = tally.shots;
         GameMaster.isFiring = true;
-        World.RunUntil(
-            () =>
-            {
-                look.rotationY = 0f;
-                return done();
-            },
-            limitSeconds);
+        World.RunUntil(() => Held(tally.shots > before), 5);
         GameMaster.isFiring = false;
     }
 

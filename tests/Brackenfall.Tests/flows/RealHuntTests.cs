@@ -1,3 +1,5 @@
+using Brackenfall.Runtime.Core;
+
 namespace Brackenfall.Tests.Flows;
 
 /// <summary>Play-throughs of the real hunting scenes, composed as the game composes them.</summary>
@@ -62,10 +64,29 @@ public sealed class RealHuntTests : IDisposable
     {
         World.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(1, 1));
         World.RunSeconds(1.5);
-        var deer = hunt.FirstAnimalInSights().SceneObject;
+        var view = World.Engine.FindObject("ViewCamera")!.Transform;
+        var deer = World.Engine.FindAllWithTag("Animal")[0];
+        foreach (var behaviour in new Component?[] { deer.GetComponent<RunningScript>(), deer.GetComponent<Startle>() })
+        {
+            behaviour!.Enabled = false;
+        }
 
-        // One shot of 50 brings down a deer of 50 points.
-        hunt.FireUntil(() => deer.IsDestroyed, 10);
+        // Broadside, ten metres ahead, its body at eye height.
+        deer.Transform.Position = view.Position + (view.Forward * 10f) - new System.Numerics.Vector3(0f, 1.05f, 0f);
+        deer.Transform.Forward = view.Right;
+        var health = deer.GetComponent<DamageManager>()!;
+
+        // One shot of 50 brings down a deer of 50 points; the hunter steadies his aim after the kick.
+        var look = view.SceneObject.GetComponent<camerarotate>()!;
+        GameMaster.isFiring = true;
+        World.RunUntil(
+            () =>
+            {
+                look.rotationY = 0f;
+                return deer.IsDestroyed;
+            },
+            10);
+        GameMaster.isFiring = false;
 
         // The bolt throws the spent case out after the shot.
         World.RunUntil(() => World.Engine.FindObject("Shell") is not null, 3);

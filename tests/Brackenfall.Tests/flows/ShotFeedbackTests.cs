@@ -132,43 +132,15 @@ public sealed class ShotFeedbackTests : IDisposable
         return rifle!;
     }
 
-    /// <summary>Stands a deer still and broadside <paramref name="metres"/> ahead, its body at eye height.</summary>
+    /// <summary>Stands a deer <paramref name="metres"/> ahead with twice a rifle shot's health, so the first hit wounds and the second kills.</summary>
     private SceneObject StandInSights(sniper rifle, float metres)
     {
-        var view = rifle.NormalCamera!.Transform;
-        var deer = Engine.FindAllWithTag(Quarry.AnimalTag)[0];
-        deer.GetComponent<RunningScript>()!.Enabled = false;
-        deer.GetComponent<Startle>()!.Enabled = false;
-
-        // Twice a rifle shot's damage, so the first hit wounds and the second kills.
+        var deer = hunt.StandInSights(rifle, metres);
         deer.GetComponent<DamageManager>()!.hitpoints = 2f * rifle.damage;
-        deer.Transform.Position = view.Position + (view.Forward * metres) - new Vector3(0f, 1.05f, 0f);
-        deer.Transform.Forward = view.Right;
         return deer;
     }
 
-    /// <summary>Fires one shot with the view held at <paramref name="pitch"/> degrees and returns as it lands; the rifle is idle again first.</summary>
-    private void Shoot(sniper rifle, ShotTally tally, float pitch)
-    {
-        var look = rifle.NormalCamera!.GetComponent<camerarotate>()!;
-        World.RunUntil(
-            () =>
-            {
-                look.rotationY = pitch;
-                return rifle.myanimation is { IsPlayingAny: false } && !rifle.isreloading;
-            },
-            5);
-        var before = tally.shots;
-        GameMaster.isFiring = true;
-        World.RunUntil(
-            () =>
-            {
-                look.rotationY = pitch;
-                return tally.shots > before;
-            },
-            5);
-        GameMaster.isFiring = false;
-    }
+    private void Shoot(sniper rifle, ShotTally tally, float pitch) => hunt.Shoot(rifle, tally, pitch);
 
     /// <summary>The figures <paramref name="panel"/> shows: brought down, shots, hits, accuracy, longest shot, time taken.</summary>
     private string[] Figures(string panel)

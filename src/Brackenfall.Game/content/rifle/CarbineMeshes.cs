@@ -9,7 +9,7 @@ internal static class CarbineMeshes
     public const float MuzzleZ = 0.56f;
 
     /// <summary>The line of sight over the rear notch and the front bead, above the bore.</summary>
-    public const float SightHeight = 0.022f;
+    public const float SightHeight = 0.036f;
 
     /// <summary>A straight stock with a steel butt plate, and the fore-end under the barrel.</summary>
     public static Mesh Stock()
@@ -27,7 +27,7 @@ internal static class CarbineMeshes
     {
         var b = RifleMeshes.Builder("Carbine receiver", 22);
         b.AddBox(new Vector3(0f, -0.004f, 0.06f), new Vector3(0.034f, 0.046f, 0.2f), CaseHardened);
-        b.AddBox(new Vector3(0f, 0.024f, -0.035f), new Vector3(0.008f, 0.02f, 0.012f), Steel);
+        b.AddBox(new Vector3(0f, 0.017f, -0.035f), new Vector3(0.006f, 0.01f, 0.01f), Steel);
         return b.Build();
     }
 
@@ -37,13 +37,14 @@ internal static class CarbineMeshes
         var b = RifleMeshes.Builder("Carbine barrel", 23);
         Section[] barrel = [new(0.16f, 0f, 0.012f, 0.012f), new(MuzzleZ, 0f, 0.0095f, 0.0095f)];
         Loft.Add(b, barrel, 6, (centre, normal) => normal.Z > 0.9f ? Rubber : BluedFace(centre, normal), capStart: false);
-        b.AddBox(new Vector3(0f, 0.014f, 0.22f), new Vector3(0.018f, 0.005f, 0.01f), Blued);
+        // Tall sights, so the receiver stays low in the view when aimed; the bead shows in the notch between the blades.
+        b.AddBox(new Vector3(0f, 0.018f, 0.22f), new Vector3(0.018f, 0.012f, 0.01f), Blued);
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            b.AddBox(new Vector3(side * 0.0055f, 0.021f, 0.22f), new Vector3(0.005f, 0.01f, 0.004f), Blued);
+            b.AddBox(new Vector3(side * 0.0055f, 0.032f, 0.22f), new Vector3(0.005f, 0.016f, 0.004f), Blued);
         }
 
-        b.AddBox(new Vector3(0f, 0.015f, MuzzleZ - 0.015f), new Vector3(0.003f, 0.014f, 0.006f), Blued);
+        b.AddBox(new Vector3(0f, 0.022f, MuzzleZ - 0.015f), new Vector3(0.003f, 0.025f, 0.006f), Blued);
         b.AddSphere(new Vector3(0f, SightHeight, MuzzleZ - 0.015f), 0.0028f, 2, 4, Bead);
         return b.Build();
     }
