@@ -6,7 +6,7 @@ using Brackenfall.Runtime.UI;
 /// <summary>
 /// Builds the armoury: the turning stand in its frame with the arrows either side, the details panel
 /// with the rifle's name, its magazine and damage rows and the buy or play button, one window of
-/// rifle-specific parts per rifle, the lock over a rifle not yet owned, and the not-enough-coins pop-up.
+/// parts that belong to one rifle alone for each rifle, the lock over a rifle not yet owned, and the not-enough-coins pop-up.
 /// </summary>
 internal static class ArmouryBuilder
 {
