@@ -48,6 +48,26 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void Each_rifle_sounds_its_own_and_every_echo_comes_back_when_its_voice_says()
+    {
+        ShotVoice[] voices = [ShotVoice.Hunting, ShotVoice.Carbine, ShotVoice.SemiAuto, ShotVoice.Magnum];
+        foreach (var voice in voices)
+        {
+            var shot = WeaponSounds.Shot(1, voice);
+            var echo = Rms(shot, Synth.At(voice.EchoAt), Synth.At(0.1f));
+            var before = Rms(shot, Synth.At(voice.EchoAt - 0.12f), Synth.At(0.1f));
+            Assert.True(echo > 2 * before, $"No echo at {voice.EchoAt} s.");
+        }
+
+        // The magnum booms deep and long; the semi-automatic snaps short and bright.
+        var magnum = WeaponSounds.Shot(1, ShotVoice.Magnum);
+        var semi = WeaponSounds.Shot(1, ShotVoice.SemiAuto);
+        Assert.True(Sharpness(magnum) < Sharpness(semi), "The magnum is no deeper than the semi-automatic.");
+        var tail = Synth.At(0.15f);
+        Assert.True(Rms(magnum, tail, tail) / Rms(magnum, 0, tail) > 2 * Rms(semi, tail, tail) / Rms(semi, 0, tail), "The magnum's blast does not last longer.");
+    }
+
+    [Fact]
     public void The_bolt_clicks_twice_180_ms_apart()
     {
         var bolt = WeaponSounds.Bolt(1);
