@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Headless;
 using Brackenfall.Runtime.Time;
@@ -24,23 +23,9 @@ internal static class FrameBenchmark
             o.AddComponent<Pacer>();
         }
 
-        for (var i = 0; i < WarmFrames; i++)
-        {
-            engine.Step();
-        }
-
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (var i = 0; i < MeasuredFrames; i++)
-        {
-            engine.Step();
-        }
-
-        watch.Stop();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        var nanoseconds = watch.Elapsed.TotalNanoseconds / MeasuredFrames;
-        Console.WriteLine($"frame: {ObjectCount} objects x 2 components: {nanoseconds:F0} ns per frame (goal < 100000), " +
-                          $"{allocated / (double)MeasuredFrames:F1} bytes allocated per frame (goal 0)");
+        var (perFrame, bytes) = SteadyFrames.Measure(engine, WarmFrames, MeasuredFrames);
+        Console.WriteLine($"frame: {ObjectCount} objects x 2 components: {perFrame.TotalNanoseconds:F0} ns per frame (goal < 100000), " +
+                          $"{bytes:F1} bytes allocated per frame (goal 0)");
         Directory.Delete(folder, recursive: true);
     }
 

@@ -9,6 +9,7 @@ var known = new Dictionary<string, Action>
     ["physics"] = PhysicsBenchmark.Run,
     ["hunt"] = HuntBenchmark.Run,
     ["menu"] = MenuBenchmark.Run,
+    ["armoury"] = ArmouryBenchmark.Run,
     ["balance"] = () => BalanceBenchmark.Run(args[1..]),
 };
 

@@ -52,6 +52,12 @@ internal static class LoadingScreenBuilder
             bars[k].FillMethod = FillMethod.Horizontal;
             bars[k].FillAmount = 0f;
             texts[k] = UiKit.Write(UiKit.Centred(p, "Progress", new Vector2(0.5f), new Vector2(0f, 172f), new Vector2(400f, 36f)), "", UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.7f));
+            if (k == GeneralPanel)
+            {
+                loading.generalBar = [track, texts[k].SceneObject];
+                loading.garageBar = GarageBar(p);
+            }
+
             if (k == PausePanel)
             {
                 // The game clock stands still while pausing, and so would the bar.
@@ -67,6 +73,20 @@ internal static class LoadingScreenBuilder
         loading.slider = bars;
         loading.ProgressText = texts;
         return loading;
+    }
+
+    /// <summary>The armoury's own bar in the general panel, where its bar is; it starts a fifth of the way along.</summary>
+    private static SceneObject GarageBar(Transform panel)
+    {
+        var o = UiKit.Filling(panel, "GarageBar");
+        var track = UiKit.Centred(o.Transform, "Track", new Vector2(0.5f), new Vector2(0f, 134f), new Vector2(560f, 10f));
+        UiKit.Paint(track, Color.White.WithAlpha(0.12f), ImageShape.RoundedRectangle, 5f);
+        var bar = o.AddComponent<Loading_Garage>();
+        bar.slider = UiKit.Paint(UiKit.Filling(track.Transform, "Fill"), UiStyle.Accent, ImageShape.RoundedRectangle, 5f);
+        bar.slider.FillMethod = FillMethod.Horizontal;
+        bar.ProgressText = UiKit.Write(UiKit.Centred(o.Transform, "Progress", new Vector2(0.5f), new Vector2(0f, 172f), new Vector2(400f, 36f)), "", UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.7f));
+        o.SetActive(false);
+        return o;
     }
 
     /// <summary>A ring of gold dots above the title, turned by its <see cref="Rotator"/>: the head bright, the tail fading.</summary>

@@ -7,6 +7,7 @@ internal static class LoadingLines
     public const string Quarry = "Scouting the quarry...";
     public const string Levels = "Marking out the levels...";
     public const string Settings = "Opening the settings...";
+    public const string Armoury = "Opening the armoury...";
     public const string Other = "Just a moment...";
 
     /// <summary>The line while a switch brings up <paramref name="menu"/>.</summary>
@@ -16,6 +17,7 @@ internal static class LoadingLines
         BirdSelectionController => Quarry,
         LevelSelectionController => Levels,
         SettingsMenuController => Settings,
+        WeaponSelection => Armoury,
         HUDMenuController => BackToHunt,
         _ => Other,
     };

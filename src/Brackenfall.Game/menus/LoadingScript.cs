@@ -18,6 +18,12 @@ public sealed class LoadingScript : IMenuController
     /// <summary>The line of the general panel (index 0), which says where the player is going.</summary>
     public Label? destinationLine;
 
+    /// <summary>The general panel's own bar and its figure, which give way to <see cref="garageBar"/> while the armoury opens.</summary>
+    public SceneObject[] generalBar = [];
+
+    /// <summary>The armoury's bar (<see cref="Loading_Garage"/>) in the general panel.</summary>
+    public SceneObject? garageBar;
+
     private readonly ProgressDisplay progress = new();
 
     /// <summary>Puts <paramref name="line"/> on the general panel, e.g. "Back to the lodge...".</summary>
@@ -44,6 +50,13 @@ public sealed class LoadingScript : IMenuController
         }
 
         Panel(LoadingPanels)?.SetActive(true);
+        var garage = Loading_Index == 0 && MenuManager.Instance(Engine)?.TopStack is WeaponSelection;
+        foreach (var part in generalBar)
+        {
+            part?.SetActive(!garage);
+        }
+
+        garageBar?.SetActive(garage);
         progress.Forget();
     }
 
@@ -67,6 +80,7 @@ public sealed class LoadingScript : IMenuController
             }
         }
 
+        garageBar?.SetActive(false);
         if (!DataCentre.noAds)
         {
             AdManager.Instance(Engine)?.HideAdmobBannerRectangle();

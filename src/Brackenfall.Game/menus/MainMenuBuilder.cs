@@ -53,6 +53,8 @@ internal static class MainMenuBuilder
             ("MoreButton", "More games", main.More));
         var quit = UiKit.Placed(content, "QuitButton", Vector2.Zero, new Vector2(MenuScreen.Margin), new Vector2(170f, 72f));
         UiKit.Button(quit, "Quit", main.QuitGameButton, textSize: 30f);
+        var armoury = UiKit.Placed(content, "ArmouryButton", Vector2.Zero, new Vector2(MenuScreen.Margin + 170f + 18f, MenuScreen.Margin), new Vector2(220f, 72f));
+        UiKit.Button(armoury, "Armoury", MenuLinks.Next<WeaponSelection>(main), textSize: 30f);
 
         main.ExitPopUp = ExitPopUp(o.Transform, main);
         return main;

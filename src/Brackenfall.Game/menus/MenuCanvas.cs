@@ -101,6 +101,7 @@ public static class MenuCanvas
         var bird = BirdMenuBuilder.Build(root);
         var level = LevelMenuBuilder.Build(root);
         var settings = SettingsMenuBuilder.Build(root);
+        var armoury = ArmouryBuilder.Build(root);
 
         var controls = menus.SceneObject.GetComponent<HuntControls>() ?? menus.SceneObject.AddComponent<HuntControls>();
         var hud = HudBuilder.Build(root, controls);
@@ -116,10 +117,13 @@ public static class MenuCanvas
         complete.levelSelection = level;
         complete.menuSelection = main;
 
-        main.LegalMenus = [bird, settings];
+        main.LegalMenus = [bird, settings, armoury];
         bird.LegalMenus = [level, main];
         level.LegalMenus = [main, bird];
         settings.LegalMenus = [main];
+
+        // The armoury's pop-up leads to the free-cash offer once that menu exists: list it here and set armoury.freecashPanelAds.
+        armoury.LegalMenus = [main];
         hud.LegalMenus = [pause, complete, fail];
         pause.LegalMenus = [main];
         complete.LegalMenus = [level, main];
@@ -127,6 +131,6 @@ public static class MenuCanvas
 
         // The pause menu opens over the HUD, which stays in view beneath it.
         menus.SubMenus = [pause];
-        menus.MenuControllers = [main, bird, level, settings, hud, pause, complete, fail];
+        menus.MenuControllers = [main, bird, level, settings, armoury, hud, pause, complete, fail];
     }
 }

@@ -56,6 +56,55 @@ public sealed class MenuFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_lever_carbine_bought_in_the_armoury_is_the_rifle_in_hand_and_brings_a_deer_down()
+    {
+        StartRun();
+        DataCentre.Coins = 2000;
+        DataCentre.Save();
+
+        Choose("ArmouryButton", then: "WeaponSelection");
+        Assert.True(Engine.Ui.Click("NextRifle"));
+        World.RunFrames(1);
+        Assert.True(Engine.Ui.Click("BuyGun2"));
+        World.RunFrames(1);
+        Choose("PlayButton", then: "MainMenu");
+        Assert.Equal((500, 1), (DataCentre.Coins, Engine.Settings.GetInt(PreferenceKeys.CurrentWeapon)));
+
+        Choose("Environment01", then: "BirdSelection");
+        Choose("Bird01", then: "LevelSelection");
+        Assert.True(Engine.Ui.Click("Level01"));
+        World.RunUntil(() => Engine.Scenes.ActiveName == "ForestEnv01" && Engine.CountWithTag("Animal") > 0);
+        World.RunSeconds(1.5);
+
+        // Level 0 of the magazine: three cartridges, and the read-out says so.
+        var selector = Engine.FindFirst<weaponselector>()!;
+        Assert.Equal(1, selector.currentWeapon);
+        Assert.IsType<genericShooter>(selector.InHand);
+        Assert.True(selector.InHand.SceneObject.ActiveInHierarchy);
+        Assert.StartsWith("3 /", Engine.FindFirst<HUDMenuController>()!.ammoText!.Text, StringComparison.Ordinal);
+
+        // The carbine's 20 a hit takes three hits to bring down a deer of 50 points, so its first hit only hurts.
+        var carbine = selector.InHand;
+        var tally = Engine.FindFirst<ShotTally>()!;
+        var deer = game.StandInSights(carbine, 10f);
+        var health = deer.GetComponent<DamageManager>()!;
+        var start = health.hitpoints;
+        game.Shoot(carbine, tally);
+        World.RunFrames(2);
+        Assert.Equal((1, false), (tally.hits, deer.IsDestroyed));
+        Assert.Equal(start - DamageLevels.For(1, 0), health.hitpoints, 3);
+        while (!deer.IsDestroyed && tally.shots < 8)
+        {
+            game.Shoot(carbine, tally);
+            World.RunFrames(2);
+        }
+
+        Assert.True(deer.IsDestroyed);
+        Assert.Equal(1, DataCentre.BirdHunted);
+        Assert.Empty(game.UnexpectedErrors);
+    }
+
+    [Fact]
     public void The_unlocked_level_survives_a_restart_of_the_game()
     {
         DataCentre.UnlockCrowBird_Environment01[1] = true;

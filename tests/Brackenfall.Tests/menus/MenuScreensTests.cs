@@ -64,10 +64,11 @@ public sealed class MenuScreensTests
     /// <summary>Each menu's legal menus, by class, in order.</summary>
     public static TheoryData<Type, Type[]> LegalMenus() => new()
     {
-        { typeof(MainMenuController), [typeof(BirdSelectionController), typeof(SettingsMenuController)] },
+        { typeof(MainMenuController), [typeof(BirdSelectionController), typeof(SettingsMenuController), typeof(WeaponSelection)] },
         { typeof(BirdSelectionController), [typeof(LevelSelectionController), typeof(MainMenuController)] },
         { typeof(LevelSelectionController), [typeof(MainMenuController), typeof(BirdSelectionController)] },
         { typeof(SettingsMenuController), [typeof(MainMenuController)] },
+        { typeof(WeaponSelection), [typeof(MainMenuController)] },
         { typeof(HUDMenuController), [typeof(PauseMenuController), typeof(LevelCompleteController), typeof(LevelFailController)] },
         { typeof(PauseMenuController), [typeof(MainMenuController)] },
         { typeof(LevelCompleteController), [typeof(LevelSelectionController), typeof(MainMenuController)] },
