@@ -14,8 +14,10 @@ internal static class HuntAttackers
     private const float WanderRadius = 22f;
     private const float WanderSeconds = 6f;
 
-    // It stops just short of the hunter's feet and strikes from there.
-    private const float StoppingDistance = 1.1f;
+    // It stops short of the hunter, clear of his body so it does not shove him along, and strikes from
+    // there: the reach is measured to a point half a metre up the hunter, so it must cover that height too.
+    private const float StoppingDistance = 1.3f;
+    private const float Reach = 2f;
 
     /// <summary>How many boars roam level <paramref name="level"/> (0 is level 1) of <paramref name="ground"/>.</summary>
     public static int CountFor(EnvironmentKind ground, int level)
@@ -64,7 +66,7 @@ internal static class HuntAttackers
         var voice = root.AddComponent<AudioSource>();
         voice.Volume = DataCentre.SOUND;
         var attacker = root.AddComponent<creeper>();
-        (attacker.wanderRadius, attacker.wanderTimer, attacker.spawnobject) = (WanderRadius, WanderSeconds, body);
+        (attacker.wanderRadius, attacker.wanderTimer, attacker.spawnobject, attacker.attackdistance) = (WanderRadius, WanderSeconds, body, Reach);
         attacker.hurtSounds = [.. sounds.Squeals];
         attacker.mask = Layers.Mask(Layers.Default);
     }

@@ -147,6 +147,9 @@ public sealed partial class creeper : Component
         {
             agent?.Stop();
             animator?.SetBool("attack", true);
+
+            // It keeps facing its quarry while it strikes, so a hunter who steps aside is not lost from its cone.
+            Face(d, dt);
             return true;
         }
 
@@ -157,13 +160,18 @@ public sealed partial class creeper : Component
             agent.Destination = p.Transform.Position;
         }
 
+        Face(d, dt);
+        return false;
+    }
+
+    /// <summary>Turns level toward <paramref name="d"/>, by 3 × frame time.</summary>
+    private void Face(Vector3 d, float dt)
+    {
         var level = d with { Y = 0f };
         if (level.LengthSquared() > 1e-12f)
         {
             Transform.Rotation = GameMath.Lerp(Transform.Rotation, GameMath.LookRotation(Vector3.Normalize(level)), 3f * dt);
         }
-
-        return false;
     }
 
     private void Die()
