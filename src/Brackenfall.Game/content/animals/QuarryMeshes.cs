@@ -104,7 +104,7 @@ internal sealed class QuarryMeshes
     /// <summary>The left antler's or horn's root on the head.</summary>
     public Vector3 CrownJoint => Vector3.Transform(
         q.Crown == Crown.Tusks
-            ? new Vector3(-q.HeadWidth * 0.5f, -q.HeadWidth * 0.35f, q.HeadLength * 0.78f)
+            ? new Vector3(-q.HeadWidth * 0.5f, -q.HeadWidth * 0.1f, q.HeadLength * 0.74f)
             : new Vector3(-q.HeadWidth * 0.42f, q.HeadWidth * 0.95f, q.HeadLength * 0.1f),
         headPitch);
 
