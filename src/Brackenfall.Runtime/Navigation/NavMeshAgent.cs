@@ -20,7 +20,7 @@ public sealed class NavMeshAgent : Component
     // The slowest it walks while it still has ground to cover.
     private const float MinimumPace = 0.5f;
 
-    private readonly List<Vector3> corners = [];
+    private readonly List<Vector3> corners = new(32);
     private int corner;
     private Vector3 destination;
 
