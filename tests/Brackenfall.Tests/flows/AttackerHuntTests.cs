@@ -101,4 +101,21 @@ public sealed class AttackerHuntTests : IDisposable
         Assert.NotNull(World.Engine.FindObject("WildBoar (dead)"));
         Assert.Equal((animals, hunted), (World.Engine.CountWithTag("Animal"), DataCentre.BirdHunted));
     }
+
+    [Fact]
+    public void A_level_is_won_with_its_boars_still_roaming()
+    {
+        World.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(3, 7));
+        World.RunSeconds(1);
+
+        foreach (var animal in World.Engine.FindAllWithTag("Animal"))
+        {
+            animal.SendMessageUpwards("Damage", 1000f);
+        }
+
+        World.RunSeconds(4);
+
+        Assert.Equal(2, World.Engine.CountWithTag(Attacker.Tag));
+        Assert.Equal(1, World.Log.Count("level complete panel"));
+    }
 }
