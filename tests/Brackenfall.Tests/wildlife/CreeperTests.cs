@@ -152,23 +152,36 @@ public sealed class CreeperTests : IDisposable
         Assert.Equal(warnings, world.Log.Lines.Count(l => l.Message.Contains("one pain sound", StringComparison.Ordinal)));
     }
 
-    [Fact]
-    public void A_creeper_brought_down_leaves_its_body_and_pushes_bodies_near_the_last_hit_away_from_it()
+    public static TheoryData<string, bool, float, float> DeathPushes => new()
+    {
+        // case, struck before it died, crate x, creeper x
+        { "the push is centred on the last hit", true, 3.5f, 0f },
+        { "never struck: the push is centred on the world's origin, far from the creeper", false, 0.5f, 10f },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeathPushes))]
+    public void A_creeper_brought_down_leaves_its_body_and_pushes_bodies_near_the_last_hit_away_from_it(string name, bool struck, float crateX, float creeperX)
     {
         Flat();
         var beast = Creeper();
         beast.spawnobject = new Template("Body", e => e.CreateObject("Body"));
+        beast.Transform.Position = new Vector3(creeperX, 0f, 0f);
         world.RunFrames(1);
-        var crate = Brackenfall.Tests.Runtime.PhysicsScene.BoxBody(world, "Crate", new Vector3(3.5f, 0.3f, 0f), size: 0.4f);
+        var crate = Brackenfall.Tests.Runtime.PhysicsScene.BoxBody(world, "Crate", new Vector3(crateX, 0.3f, 0f), size: 0.4f);
         world.RunFrames(1);
 
-        beast.hitvector(new Vector3(3f, 0.3f, 0f));
+        if (struck)
+        {
+            beast.hitvector(new Vector3(3f, 0.3f, 0f));
+        }
+
         beast.Damage(100f);
         world.RunFrames(3);
 
-        Assert.True(beast.SceneObject.IsDestroyed);
+        Assert.True(beast.SceneObject.IsDestroyed, name);
         Assert.NotNull(world.Engine.FindObject("Body"));
-        Assert.True(crate.Velocity.X > 0.5f, $"the crate moves at {crate.Velocity}");
+        Assert.True(crate.Velocity.X > 0.5f, $"{name}: the crate moves at {crate.Velocity}");
     }
 
     private void Flat()
