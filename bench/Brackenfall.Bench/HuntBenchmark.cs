@@ -8,7 +8,7 @@ using Brackenfall.Runtime.Storage;
 namespace Brackenfall.Bench;
 
 /// <summary>
-/// The bracken forest at level 8 (ten animals): its simulation per frame headless, which component
+/// The bracken forest at level 8 (ten animals and two wild boars roaming the walkable grid): its simulation per frame headless, which component
 /// types allocate in the steady state, and, when an X server can be had, the rendered frame rate and
 /// peak memory of the Release game at 1280×720 against the same meshes drawn by a bare raylib loop,
 /// with four-sample anti-aliasing and without. Both run with no sound device: a null one mixes faster
@@ -72,7 +72,7 @@ internal static class HuntBenchmark
             watch.Stop();
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
             var shots = (engine.FindFirst<ShotTally>()?.shots ?? 0) - shotsBefore;
-            Console.WriteLine($"hunt: ForestEnv01 {what}, {engine.CountWithTag("Animal")} animals, {engine.Objects.Count} objects" +
+            Console.WriteLine($"hunt: ForestEnv01 {what}, {engine.CountWithTag("Animal")} animals, {engine.CountWithTag(Attacker.Tag)} boars navigating, {engine.Objects.Count} objects" +
                               (firing ? $", {shots} shots in the measured frames" : "") + ": " +
                               $"{watch.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms simulated per frame headless (goal < 1), " +
                               $"{perFrame:F1} bytes allocated per frame (goal 0)");
