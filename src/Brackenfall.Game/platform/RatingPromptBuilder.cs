@@ -26,7 +26,7 @@ internal static class RatingPromptBuilder
             var x = (-span * 0.5f) + (StarSize * 0.5f) + (i * (StarSize + StarGap));
             var star = UiKit.Centred(asking.Transform, $"Star{count}", new Vector2(0.5f, 0f), new Vector2(x, 280f), new Vector2(StarSize));
             var button = UiKit.Button(star, "★", () => prompt.Rate(count), UiKit.ButtonFace.WithAlpha(0.6f), UiStyle.Accent, 76f);
-            stars[i] = star.GetComponentInChildren<Label>()!;
+            stars[i] = star.GetComponentInChildren<Label>(includeInactive: true)!;
             first ??= button;
         }
 

@@ -38,6 +38,7 @@ public sealed class ResultPanelTests
         Assert.Equal(message is not null, LocalGameServices.Of(hunt.Engine).IsUnlocked(GPGManager.Instance(hunt.Engine)!.AchievementIDs[6 + environment]));
         Assert.Equal(message is not null, hunt.World.Log.Contains(AchievementLine));
         Assert.Equal(review, Review.Instance(hunt.Engine)!._reviewManager is not null);
+        Assert.Equal(review, ServiceScreens.Of(hunt.Engine).Rating.IsOpen);
 
         // A fresh read of the saved file sees the payout and the unlock.
         DataCentre.ResetToLaunchDefaults();
