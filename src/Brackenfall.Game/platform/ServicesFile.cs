@@ -20,7 +20,7 @@ public sealed class ServicesFile
     private readonly string path;
     private readonly EngineLog log;
     private readonly FileKeeper keeper;
-    private bool writeFailureLogged;
+    private readonly StoreWriter writer;
 
     /// <summary>Opens the file in <paramref name="dataFolder"/> and reads it when it is there.</summary>
     public ServicesFile(string dataFolder, EngineLog log)
@@ -28,6 +28,7 @@ public sealed class ServicesFile
         path = Path.Combine(dataFolder, FileName);
         this.log = log;
         keeper = new FileKeeper(path, log);
+        writer = new StoreWriter(path, log, keeper, error => $"Could not write the game services' file ({error}); scores and achievements are kept until the game closes: {path}");
         AtomicFile.RemoveLeftovers(path, log);
         Read();
     }
@@ -39,28 +40,7 @@ public sealed class ServicesFile
     public string? SignedIn { get; set; }
 
     /// <summary>Writes the file now; a failure is logged once and the services go on in memory.</summary>
-    public void Save()
-    {
-        if (!keeper.MayReplace())
-        {
-            return;
-        }
-
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
-            AtomicFile.WriteAllText(path, Serialize());
-            writeFailureLogged = false;
-        }
-        catch (Exception e) when (FileFailure.Is(e))
-        {
-            if (!writeFailureLogged)
-            {
-                writeFailureLogged = true;
-                log.Warning($"Could not write the game services' file ({e.Message}); scores and achievements are kept until the game closes: {path}");
-            }
-        }
-    }
+    public void Save() => writer.Write(Serialize());
 
     private static string Date(DateTime at) => at.ToString(DateFormat, CultureInfo.InvariantCulture);
 

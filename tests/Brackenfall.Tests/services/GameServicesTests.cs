@@ -156,12 +156,7 @@ public sealed class GameServicesTests
     public void The_rating_prompt_asks_until_answered_and_remembers_the_answer_across_restarts()
     {
         using var world = new TestWorld();
-        var opened = new List<string>();
-        world.Engine.App.BrowserLauncher = uri =>
-        {
-            opened.Add(uri.AbsoluteUri);
-            return true;
-        };
+        var opened = OpenedLinks(world);
         var review = world.Spawn<Review>("Review");
         var prompt = ServiceScreens.Of(world.Engine).Rating;
 
@@ -204,12 +199,7 @@ public sealed class GameServicesTests
     public void Every_store_link_is_https_and_each_is_opened_from_its_button()
     {
         using var world = new TestWorld();
-        var opened = new List<string>();
-        world.Engine.App.BrowserLauncher = uri =>
-        {
-            opened.Add(uri.AbsoluteUri);
-            return true;
-        };
+        var opened = OpenedLinks(world);
 
         string[] all = [StoreLinks.ThisGame, StoreLinks.Developer, .. StoreLinks.OtherGames];
         Assert.All(all, a => Assert.Equal(Uri.UriSchemeHttps, new Uri(a).Scheme));
@@ -264,6 +254,18 @@ public sealed class GameServicesTests
         byAds.marketingICONS = [icons[1]];
         world.RunFrames(1);
         Assert.Equal([shown, shown], icons.Select(i => i.ActiveSelf));
+    }
+
+    /// <summary>The addresses the game hands to the browser from now on, none of them opened.</summary>
+    private static List<string> OpenedLinks(TestWorld world)
+    {
+        var opened = new List<string>();
+        world.Engine.App.BrowserLauncher = uri =>
+        {
+            opened.Add(uri.AbsoluteUri);
+            return true;
+        };
+        return opened;
     }
 
     /// <summary>Presses and lets go of <paramref name="key"/>, with a frame after it so the next tap is a new press.</summary>
