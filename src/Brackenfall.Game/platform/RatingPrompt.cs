@@ -3,8 +3,9 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// The in-app rating prompt: five stars to pick from and "Not now". A pick is kept, thanked for and,
-/// at four stars or more, offers the store page; "Not now" answers nothing, so the game may ask again.
+/// The in-app rating prompt: five stars to pick from, lit up to the one under the pointer or focus, and
+/// "Not now". A pick is kept, thanked for and, at four stars or more, offers the store page; "Not now"
+/// answers nothing, so the game may ask again.
 /// </summary>
 public sealed class RatingPrompt : ServiceOverlay
 {
@@ -13,9 +14,13 @@ public sealed class RatingPrompt : ServiceOverlay
     public Label? Thanks { get; set; }
     public SceneObject? StoreButton { get; set; }
     public Label[] Stars { get; set; } = [];
+    public Selectable[] StarButtons { get; set; } = [];
     public Selectable? CloseButton { get; set; }
 
+    private static readonly Color Unlit = UiStyle.Text.WithAlpha(0.3f);
+
     private Action? closed;
+    private int lit = -1;
 
     /// <summary>Shows the prompt; <paramref name="onClosed"/> runs when it goes away, answered or not.</summary>
     public void Open(Action? onClosed)
@@ -32,11 +37,6 @@ public sealed class RatingPrompt : ServiceOverlay
         count = Math.Clamp(count, 1, 5);
         Engine.Settings.SetInt(PlatformKeys.RatingStars, count);
         Engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Rating: {count} star(s)."));
-        for (var i = 0; i < Stars.Length; i++)
-        {
-            Stars[i].Color = i < count ? UiStyle.Accent : UiStyle.Locked;
-        }
-
         Asking?.SetActive(false);
         Thanking?.SetActive(true);
         StoreButton?.SetActive(count >= 4);
@@ -54,6 +54,31 @@ public sealed class RatingPrompt : ServiceOverlay
     {
         Engine.App.OpenUrl(StoreLinks.ThisGame);
         Dismiss();
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        var ui = Engine.Ui;
+        var pointed = 0;
+        for (var i = 0; i < StarButtons.Length; i++)
+        {
+            if (ui.Hovered == StarButtons[i] || (ui.ShowFocusRing && ui.Focused == StarButtons[i]))
+            {
+                pointed = i + 1;
+            }
+        }
+
+        if (pointed != lit)
+        {
+            lit = pointed;
+            for (var i = 0; i < Stars.Length; i++)
+            {
+                Stars[i].Color = i < lit ? UiStyle.Accent : Unlit;
+            }
+        }
+
+        base.OnUpdate();
     }
 
     /// <inheritdoc />

@@ -18,6 +18,7 @@ internal static class RatingPromptBuilder
         var asking = UiKit.Filling(card, "Asking");
         ServiceFrame.Line(asking.Transform, "Line", 146f, size.X - 80f, "Tap a star to rate the hunt.");
         var stars = new Label[5];
+        var buttons = new Selectable[stars.Length];
         var span = (stars.Length * StarSize) + ((stars.Length - 1) * StarGap);
         Selectable? first = null;
         for (var i = 0; i < stars.Length; i++)
@@ -25,9 +26,9 @@ internal static class RatingPromptBuilder
             var count = i + 1;
             var x = (-span * 0.5f) + (StarSize * 0.5f) + (i * (StarSize + StarGap));
             var star = UiKit.Centred(asking.Transform, $"Star{count}", new Vector2(0.5f, 0f), new Vector2(x, 280f), new Vector2(StarSize));
-            var button = UiKit.Button(star, "★", () => prompt.Rate(count), UiKit.ButtonFace.WithAlpha(0.6f), UiStyle.Accent, 76f);
+            buttons[i] = UiKit.Button(star, "★", () => prompt.Rate(count), UiKit.ButtonFace.WithAlpha(0.6f), UiStyle.Accent, 76f);
             stars[i] = star.GetComponentInChildren<Label>(includeInactive: true)!;
-            first ??= button;
+            first ??= buttons[i];
         }
 
         ServiceFrame.Line(asking.Transform, "Hint", 350f, size.X - 80f, "1 star: not for me   ·   5 stars: love it", UiStyle.SmallSize, UiStyle.Text.WithAlpha(0.7f));
@@ -35,7 +36,7 @@ internal static class RatingPromptBuilder
         UiKit.Button(notNow, "Not now", prompt.Dismiss);
 
         var thanking = UiKit.Filling(card, "Thanking");
-        var thanks = ServiceFrame.Line(thanking.Transform, "Thanks", 180f, size.X - 120f, string.Empty);
+        var thanks = UiKit.Write(UiKit.Placed(thanking.Transform, "Thanks", new Vector2(0.5f, 0f), new Vector2(0f, 170f), new Vector2(size.X - 120f, 150f)), string.Empty, UiStyle.LabelSize);
         thanks.WrapWidth = size.X - 140f;
         var store = UiKit.Centred(thanking.Transform, "StoreButton", new Vector2(0.5f, 1f), new Vector2(-170f, -86f), new Vector2(320f, 84f));
         UiKit.Button(store, "Open the store", prompt.OpenStore, primary: true);
@@ -43,7 +44,7 @@ internal static class RatingPromptBuilder
         prompt.CloseButton = UiKit.Button(close, "Close", prompt.Dismiss);
         thanking.SetActive(false);
 
-        (prompt.Asking, prompt.Thanking, prompt.Thanks, prompt.StoreButton, prompt.Stars) = (asking, thanking, thanks, store, stars);
+        (prompt.Asking, prompt.Thanking, prompt.Thanks, prompt.StoreButton, prompt.Stars, prompt.StarButtons) = (asking, thanking, thanks, store, stars, buttons);
         presentation.firstButton = first;
         return prompt;
     }
