@@ -48,6 +48,9 @@ public sealed class GameMaster : Component
 
     private int ab = 1;
 
+    // The hunted count the achievements were last checked at: a count that has not moved has nothing new to unlock.
+    private int checkedHunted = -1;
+
     // Set when the hunt could spawn no animal at all: the level then ends as failed, never as won.
     private bool nothingToHunt;
     private int shownClock = -1;
@@ -249,12 +252,13 @@ public sealed class GameMaster : Component
 
     private void CheckAchievements()
     {
-        if (ab != 1)
+        if (ab != 1 || DataCentre.BirdHunted == checkedHunted)
         {
             return;
         }
 
         // Every threshold reached or passed: two kills in one frame must not step over one.
+        checkedHunted = DataCentre.BirdHunted;
         ab = 2;
         GPGManager.Instance(Engine)?.UnlockHunted(DataCentre.BirdHunted);
         CallLater(nameof(ResetAB), 1f);

@@ -10,6 +10,8 @@ public sealed class LeaderboardScreen : ServiceOverlay
     public Label? Summary { get; set; }
     public Label? Empty { get; set; }
 
+    private LocalGameServices? services;
+    private NamePrompt? prompt;
     private string? shownPlayer;
     private int shownCount;
 
@@ -29,8 +31,9 @@ public sealed class LeaderboardScreen : ServiceOverlay
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        var services = LocalGameServices.Of(Engine);
-        if (ServiceScreens.Of(Engine).NamePrompt.IsOpen)
+        services ??= LocalGameServices.Of(Engine);
+        prompt ??= ServiceScreens.Of(Engine).NamePrompt;
+        if (prompt.IsOpen)
         {
             return;
         }
@@ -46,7 +49,7 @@ public sealed class LeaderboardScreen : ServiceOverlay
 
     private void Fill()
     {
-        var services = LocalGameServices.Of(Engine);
+        services ??= LocalGameServices.Of(Engine);
         var ranked = services.Ranking();
         var player = services.Player;
         shownPlayer = player?.Name;

@@ -17,7 +17,7 @@ public sealed class LocalGameServices : Component
     public Action? PlayerChanged { get; set; }
 
     /// <summary>The profile signed in, or null.</summary>
-    public ServicesProfile? Player => Store.SignedIn is { } name ? Store.Profiles.Find(p => p.Name == name) : null;
+    public ServicesProfile? Player => Store.SignedIn;
 
     /// <summary>Whether a player is signed in.</summary>
     public bool IsAuthenticated => Player is not null;
@@ -81,13 +81,15 @@ public sealed class LocalGameServices : Component
             return;
         }
 
-        if (!Store.Profiles.Exists(p => p.Name == name))
+        var profile = Store.Profiles.Find(p => p.Name == name);
+        if (profile is null)
         {
-            Store.Profiles.Add(new ServicesProfile(name));
+            profile = new ServicesProfile(name);
+            Store.Profiles.Add(profile);
             Engine.Log.Info($"Game services: new player \"{name}\".");
         }
 
-        Store.SignedIn = name;
+        Store.SignedIn = profile;
         Store.Save();
         Engine.Log.Info($"Game services: signed in as \"{name}\".");
         if (waiting.Count == 0)
@@ -142,7 +144,7 @@ public sealed class LocalGameServices : Component
     public void ReportProgress(string id, double percent, Action<bool> done)
     {
         ArgumentNullException.ThrowIfNull(done);
-        if (Player is not { } player || AchievementCatalog.Find(id) is null)
+        if (Player is not { } player || AchievementCatalog.Find(id) is not { } info)
         {
             done(false);
             return;
@@ -151,6 +153,7 @@ public sealed class LocalGameServices : Component
         if (percent >= 100d && player.Unlocked.TryAdd(id, Engine.App.Now))
         {
             Store.Save();
+            ServiceScreens.Of(Engine).Toast.Show(info);
         }
 
         done(true);

@@ -4,7 +4,7 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The platform's own screens, over the game's menus and under the loading screen: the name prompt,
-/// the leaderboard, the achievements and the rating prompt. Built on first use and kept across scene loads.
+/// the leaderboard, the achievements, the rating prompt and the unlock note. Built on first use and kept across scene loads.
 /// </summary>
 public sealed class ServiceScreens : Component
 {
@@ -22,6 +22,9 @@ public sealed class ServiceScreens : Component
 
     /// <summary>The achievements screen.</summary>
     public AchievementsScreen Achievements { get; private set; } = null!;
+
+    /// <summary>The note shown when an achievement unlocks.</summary>
+    public UnlockToast Toast { get; private set; } = null!;
 
     /// <summary>The in-app rating prompt.</summary>
     public RatingPrompt Rating { get; private set; } = null!;
@@ -51,6 +54,7 @@ public sealed class ServiceScreens : Component
         screens.Leaderboard = LeaderboardBuilder.Build(t);
         screens.Achievements = AchievementsBuilder.Build(t);
         screens.Rating = RatingPromptBuilder.Build(t);
+        screens.Toast = UnlockToastBuilder.Build(t);
         return screens;
     }
 }

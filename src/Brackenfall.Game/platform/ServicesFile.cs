@@ -36,8 +36,8 @@ public sealed class ServicesFile
     /// <summary>The profiles, in the order they were made.</summary>
     public List<ServicesProfile> Profiles { get; } = [];
 
-    /// <summary>The name of the profile signed in, or null when no one is.</summary>
-    public string? SignedIn { get; set; }
+    /// <summary>The profile signed in, one of <see cref="Profiles"/>, or null when no one is.</summary>
+    public ServicesProfile? SignedIn { get; set; }
 
     /// <summary>Writes the file now; a failure is logged once and the services go on in memory.</summary>
     public void Save() => writer.Write(Serialize());
@@ -55,7 +55,7 @@ public sealed class ServicesFile
             w.WriteStartObject();
             if (SignedIn is not null)
             {
-                w.WriteString("signedIn", SignedIn);
+                w.WriteString("signedIn", SignedIn.Name);
             }
 
             w.WriteStartArray("profiles");
@@ -114,9 +114,9 @@ public sealed class ServicesFile
                 Profiles.Add(ReadProfile(p));
             }
 
-            if (root.TryGetProperty("signedIn", out var signedIn) && signedIn.GetString() is { } name && Profiles.Exists(p => p.Name == name))
+            if (root.TryGetProperty("signedIn", out var signedIn) && signedIn.GetString() is { } name)
             {
-                SignedIn = name;
+                SignedIn = Profiles.Find(p => p.Name == name);
             }
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or KeyNotFoundException or ArgumentException)

@@ -137,6 +137,28 @@ public sealed class GameServicesTests
     }
 
     [Fact]
+    public void Each_new_unlock_shows_its_note_in_turn_and_an_old_one_none()
+    {
+        using var world = new TestWorld();
+        var gpg = world.Spawn<GPGManager>("GPGManager");
+        LocalGameServices.Of(world.Engine).SignIn("Ann");
+        var toast = ServiceScreens.Of(world.Engine).Toast;
+        gpg.UnlockHunted(60);
+        gpg.UnlockHunted(60);
+
+        var seen = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            world.RunFrames(1);
+            seen.Add(toast.Panel!.ActiveSelf ? toast.Title!.Text : "none");
+            world.RunSeconds(UnlockToast.ShowSeconds);
+        }
+
+        Assert.Equal(["First Ten", "Fifty Down", "none"], seen);
+        Assert.Equal([1], toast.Badges.Select((badge, i) => (badge, i)).Where(b => b.badge.ActiveSelf).Select(b => b.i));
+    }
+
+    [Fact]
     public void An_unlock_earned_signed_out_waits_across_a_restart_for_the_next_sign_in()
     {
         using var world = new TestWorld();
