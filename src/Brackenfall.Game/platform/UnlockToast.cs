@@ -2,8 +2,8 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// The services' note that an achievement has just been unlocked: its badge and name at the top of the
-/// screen for a few seconds of real time, one after another when several come at once. It blocks nothing.
+/// The services' note that an achievement has just been unlocked: its badge and name at the top left of
+/// the screen for a few seconds of real time, one after another when several come at once. It blocks nothing.
 /// </summary>
 public sealed class UnlockToast : Component
 {

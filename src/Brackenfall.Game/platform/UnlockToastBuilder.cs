@@ -2,7 +2,7 @@ using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
-/// <summary>Builds the unlock note: a small dark card at the top centre with a badge, "Achievement unlocked" and the name.</summary>
+/// <summary>Builds the unlock note: a small dark card at the top left with a badge, "Achievement unlocked" and the name.</summary>
 internal static class UnlockToastBuilder
 {
     /// <summary>The note under <paramref name="root"/>, its card hidden until an unlock.</summary>
@@ -12,7 +12,8 @@ internal static class UnlockToastBuilder
         o.AddComponent<Canvas>().SortOrder = ServiceScreens.Order;
         var toast = o.AddComponent<UnlockToast>();
 
-        var panel = UiKit.Placed(o.Transform, "Card", new Vector2(0.5f, 0f), new Vector2(0f, 130f), new Vector2(620f, 112f));
+        // At the top left, under the coins: the centre top belongs to the clock and the kill banner.
+        var panel = UiKit.Placed(o.Transform, "Card", Vector2.Zero, new Vector2(32f, 140f), new Vector2(560f, 112f));
         UiKit.Panel(panel, 0.92f).BlocksPointer = false;
         var edge = UiKit.Paint(UiKit.Filling(panel.Transform, "Edge"), Color.Clear, ImageShape.RoundedRectangle, UiKit.PanelRadius);
         (edge.Outline, edge.OutlineWidth) = (UiStyle.Accent, 2f);
@@ -27,8 +28,8 @@ internal static class UnlockToastBuilder
             toast.Badges[i] = badge;
         }
 
-        UiKit.Write(UiKit.Placed(panel.Transform, "Heading", Vector2.Zero, new Vector2(116f, 16f), new Vector2(480f, 30f)), "Achievement unlocked", UiStyle.SmallSize, TextAlign.Left, color: UiStyle.Accent);
-        toast.Title = UiKit.Write(UiKit.Placed(panel.Transform, "Title", Vector2.Zero, new Vector2(116f, 48f), new Vector2(480f, 48f)), string.Empty, 36f, TextAlign.Left, bold: true);
+        UiKit.Write(UiKit.Placed(panel.Transform, "Heading", Vector2.Zero, new Vector2(116f, 16f), new Vector2(430f, 30f)), "Achievement unlocked", UiStyle.SmallSize, TextAlign.Left, color: UiStyle.Accent);
+        toast.Title = UiKit.Write(UiKit.Placed(panel.Transform, "Title", Vector2.Zero, new Vector2(116f, 48f), new Vector2(430f, 48f)), string.Empty, 36f, TextAlign.Left, bold: true);
         toast.Panel = panel;
         panel.SetActive(false);
         return toast;
