@@ -1,6 +1,5 @@
-using Brackenfall.Runtime.Core;
-
 using System.Globalization;
+using Brackenfall.Runtime.Core;
 
 /// <summary>
 /// The door to the platform's game services: sign-in, the leaderboard and achievements. Every report
@@ -66,8 +65,8 @@ public sealed class GPGManager : Component
             settings.SetInt(PreferenceKeys.Earn, settings.GetInt(PreferenceKeys.Earn) + 500);
         }
 
+        // What was earned signed out goes first; posting the score then unlocks all the saved game has reached.
         SendPending();
-        UnlockReached();
         postScore(BalanceLabels.Score);
     }
 
