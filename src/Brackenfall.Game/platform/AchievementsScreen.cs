@@ -10,7 +10,7 @@ public sealed class AchievementsScreen : ServiceOverlay
     /// <summary>Shows the screen, filled from the services and the saved game.</summary>
     public void Open()
     {
-        SceneObject.SetActive(true);
+        Show();
         var services = LocalGameServices.Of(Engine);
         var unlocked = 0;
         var all = AchievementCatalog.All;

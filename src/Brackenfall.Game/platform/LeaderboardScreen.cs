@@ -18,7 +18,7 @@ public sealed class LeaderboardScreen : ServiceOverlay
     /// <summary>Shows the screen, filled from the services.</summary>
     public void Open()
     {
-        SceneObject.SetActive(true);
+        Show();
         Fill();
     }
 

@@ -30,7 +30,7 @@ public sealed class NamePrompt : ServiceOverlay
     {
         name.Clear().Append(suggestion);
         Say(string.Empty);
-        SceneObject.SetActive(true);
+        Show();
         ShowName();
     }
 
@@ -63,7 +63,11 @@ public sealed class NamePrompt : ServiceOverlay
     }
 
     /// <inheritdoc />
-    protected override void OnDisable() => Engine.Ui.KeyboardHeldByText = false;
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        Engine.Ui.KeyboardHeldByText = false;
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate()

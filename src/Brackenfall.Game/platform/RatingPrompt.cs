@@ -28,7 +28,7 @@ public sealed class RatingPrompt : ServiceOverlay
         closed = onClosed;
         Asking?.SetActive(true);
         Thanking?.SetActive(false);
-        SceneObject.SetActive(true);
+        Show();
     }
 
     /// <summary>The player gives <paramref name="count"/> stars (1 to 5).</summary>

@@ -3,6 +3,9 @@ using Brackenfall.Runtime.Time;
 /// <summary>Asks the platform's in-app review service for its rating prompt; the platform decides whether one shows.</summary>
 public sealed class Review : Singleton<Review>
 {
+    /// <summary>Real seconds a request for the flow takes at the game's own moments, so the player sees the panel that led to it first.</summary>
+    public const float RequestSeconds = 1.5f;
+
     /// <summary>The review-service client, made when a review is requested.</summary>
     public ReviewServiceClient? _reviewManager;
 
@@ -18,7 +21,7 @@ public sealed class Review : Singleton<Review>
     {
         _reviewManager = new ReviewServiceClient(Engine);
         var granted = _reviewManager.RequestReviewFlow(askedByPlayer);
-        yield return Wait.NextFrame;
+        yield return askedByPlayer ? Wait.NextFrame : Wait.RealSeconds(RequestSeconds);
         if (!granted)
         {
             yield break;

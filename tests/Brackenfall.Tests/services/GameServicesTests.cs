@@ -117,6 +117,27 @@ public sealed class GameServicesTests
     }
 
     [Fact]
+    public void From_the_main_menu_by_keys_alone_a_fresh_install_signs_in_and_comes_back_to_the_button()
+    {
+        using var world = new TestWorld();
+        PlatformObjects.Ensure(world.Engine);
+        MenuCanvas.EnterMainMenu(world.Engine);
+        world.RunFrames(5);
+        var button = world.Engine.Objects.First(o => o.Name == "AchievementsButton").GetComponent<Brackenfall.Runtime.UI.Button>();
+        world.Engine.Ui.Focus(button);
+
+        Tap(world, Key.Enter);
+        var screens = ServiceScreens.Of(world.Engine);
+        Assert.True(screens.NamePrompt.IsOpen);
+        Tap(world, Key.Enter);
+        Assert.True(screens.Achievements.IsOpen);
+        Assert.True(LocalGameServices.Of(world.Engine).IsAuthenticated);
+        Tap(world, Key.Backspace);
+        Assert.False(screens.Achievements.IsOpen);
+        Assert.Same(button, world.Engine.Ui.Focused);
+    }
+
+    [Fact]
     public void The_achievements_screen_shows_each_unlock_with_its_day_and_the_rest_with_their_progress()
     {
         using var hunt = HuntWorld.Start(withScreens: false, progress: () => (DataCentre.BirdHunted, DataCentre.Coins) = (12, 1250));
@@ -184,12 +205,12 @@ public sealed class GameServicesTests
 
         // "Not now" is no answer: the next moment asks again.
         review.ShowInAppReview();
-        world.RunFrames(2);
+        world.RunSeconds(Review.RequestSeconds + 0.1);
         Assert.True(prompt.IsOpen);
         Assert.True(world.Engine.Ui.Click("NotNowButton"));
         Assert.False(prompt.IsOpen || world.Engine.Settings.HasKey(PlatformKeys.RatingStars));
         review.ShowInAppReview();
-        world.RunFrames(2);
+        world.RunSeconds(Review.RequestSeconds + 0.1);
         Assert.True(prompt.IsOpen);
 
         // Four stars are kept and offer the store page, this game's one address.
@@ -200,7 +221,7 @@ public sealed class GameServicesTests
         Assert.Equal([StoreLinks.ThisGame], opened);
         Assert.False(prompt.IsOpen);
         review.ShowInAppReview();
-        world.RunFrames(2);
+        world.RunSeconds(Review.RequestSeconds + 0.1);
         Assert.False(prompt.IsOpen);
         world.Engine.Settings.Save();
 
@@ -208,7 +229,7 @@ public sealed class GameServicesTests
         using var again = new TestWorld(world.DataFolder);
         var later = again.Spawn<Review>("Review");
         later.ShowInAppReview();
-        again.RunFrames(2);
+        again.RunSeconds(Review.RequestSeconds + 0.1);
         Assert.False(ServiceScreens.Of(again.Engine).Rating.IsOpen);
         later.RateNow();
         again.RunFrames(2);
