@@ -238,6 +238,24 @@ public sealed class GameServicesTests
         Assert.False(ServiceScreens.Of(again.Engine).Rating.IsOpen);
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Backspace)]
+    public void A_back_key_on_the_rating_prompt_after_a_level_closes_the_prompt_and_leaves_the_panel(Key key)
+    {
+        using var hunt = HuntWorld.Start(environment: 1, level: 0);
+        hunt.Kill();
+        hunt.World.RunSeconds(6);
+        var panel = hunt.Hud!.LevelComplete!;
+        var prompt = ServiceScreens.Of(hunt.Engine).Rating;
+        Assert.True(prompt.IsOpen && panel.SceneObject.ActiveSelf);
+
+        Tap(hunt.World, key);
+        hunt.World.RunSeconds(3);
+        Assert.False(prompt.IsOpen);
+        Assert.True(panel.SceneObject.ActiveSelf);
+    }
+
     [Fact]
     public void Every_store_link_is_https_and_each_is_opened_from_its_button()
     {
