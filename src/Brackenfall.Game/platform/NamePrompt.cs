@@ -14,10 +14,15 @@ public sealed class NamePrompt : ServiceOverlay
 
     private const string Extra = " -_'.éèêàâçöüäñ";
 
+    /// <summary>Real seconds Backspace is held before it repeats, and between repeats.</summary>
+    private const float RepeatDelay = 0.45f;
+    private const float RepeatEvery = 0.05f;
+
     public Label? Field { get; set; }
     public Label? Message { get; set; }
 
     private readonly StringBuilder name = new(MaxLength);
+    private float backHeld;
 
     /// <summary>The name typed so far.</summary>
     public string Name => name.ToString();
@@ -91,7 +96,7 @@ public sealed class NamePrompt : ServiceOverlay
         }
 
         var changed = false;
-        if (input.GetKeyDown(Key.Backspace) && name.Length > 0)
+        if (Erases(input) && name.Length > 0)
         {
             name.Length--;
             changed = true;
@@ -111,6 +116,30 @@ public sealed class NamePrompt : ServiceOverlay
             Say(string.Empty);
             ShowName();
         }
+    }
+
+    // A press erases one letter; held, it goes on erasing, as text fields do.
+    private bool Erases(GameInput input)
+    {
+        if (!input.GetKey(Key.Backspace))
+        {
+            backHeld = 0f;
+            return false;
+        }
+
+        if (input.GetKeyDown(Key.Backspace))
+        {
+            return true;
+        }
+
+        backHeld += Engine.Time.UnscaledDeltaTime;
+        if (backHeld < RepeatDelay)
+        {
+            return false;
+        }
+
+        backHeld -= RepeatEvery;
+        return true;
     }
 
     private void Close() => SceneObject.SetActive(false);

@@ -103,6 +103,18 @@ public sealed class GameServicesTests
         world.RunFrames(1);
         Tap(world, Key.Backspace);
         Assert.Equal("Wand|", screens.NamePrompt.Field.Text);
+
+        // Held, Backspace erases one, waits, then goes on erasing.
+        world.Input.Type("erer");
+        world.RunFrames(1);
+        world.Input.Press(Key.Backspace);
+        world.RunSeconds(0.3);
+        Assert.Equal("Wandere|", screens.NamePrompt.Field.Text);
+        world.RunSeconds(0.7);
+        world.Input.Release(Key.Backspace);
+        world.Input.Type("Wand");
+        world.RunFrames(1);
+        Assert.Equal("Wand|", screens.NamePrompt.Field.Text);
         Tap(world, Key.Enter);
         Assert.Equal("Wand", services.Player?.Name);
         Assert.True(screens.Achievements.IsOpen);
