@@ -1,3 +1,5 @@
+using System.Globalization;
+
 /// <summary>
 /// Brackenfall's 23 achievements, in the order of their unlock operations, with what each asks and
 /// how far the saved game is toward it.
@@ -50,10 +52,10 @@ public static class AchievementCatalog
     }
 
     private static AchievementInfo Hunted(int number, string id, string title, int target, int tier) =>
-        new(number, id, title, $"Hunt {target:N0} animals.", AchievementIcon.Target, tier, target, static () => DataCentre.BirdHunted);
+        new(number, id, title, string.Create(CultureInfo.InvariantCulture, $"Hunt {target:N0} animals."), AchievementIcon.Target, tier, target, static () => DataCentre.BirdHunted);
 
     private static AchievementInfo Coins(int number, string id, string title, int target, int tier) =>
-        new(number, id, title, $"Hold {target:N0} coins at once.", AchievementIcon.Coins, tier, target, static () => DataCentre.Coins);
+        new(number, id, title, string.Create(CultureInfo.InvariantCulture, $"Hold {target:N0} coins at once."), AchievementIcon.Coins, tier, target, static () => DataCentre.Coins);
 
     private static AchievementInfo Ground(int number, string id, string title, int environment, int levels, int tier)
     {
@@ -63,7 +65,7 @@ public static class AchievementCatalog
             2 => "Desert Canyon",
             _ => "Frozen Pines",
         };
-        var what = levels == GroundLevels ? $"Clear all {levels} levels of {ground}." : $"Clear {levels} levels of {ground}.";
+        var what = string.Create(CultureInfo.InvariantCulture, levels == GroundLevels ? $"Clear all {levels} levels of {ground}." : $"Clear {levels} levels of {ground}.");
         return new(number, id, title, what, AchievementIcon.Ground, tier, levels, () => Cleared(environment));
     }
 
