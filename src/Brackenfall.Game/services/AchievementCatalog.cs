@@ -65,7 +65,9 @@ public static class AchievementCatalog
             2 => "Desert Canyon",
             _ => "Frozen Pines",
         };
-        var what = string.Create(CultureInfo.InvariantCulture, levels == GroundLevels ? $"Clear all {levels} levels of {ground}." : $"Clear {levels} levels of {ground}.");
+        var what = levels == GroundLevels
+            ? string.Create(CultureInfo.InvariantCulture, $"Clear all {levels} levels of {ground}.")
+            : string.Create(CultureInfo.InvariantCulture, $"Clear {levels} levels of {ground}.");
         return new(number, id, title, what, AchievementIcon.Ground, tier, levels, () => Cleared(environment));
     }
 
