@@ -91,7 +91,7 @@ public sealed class GameServicesTests
         Assert.False(screens.NamePrompt.IsOpen || screens.Leaderboard.IsOpen || services.IsAuthenticated);
         Assert.False(world.Engine.Ui.KeyboardHeldByText);
 
-        // Letters are typing, not menu moves; Backspace takes one back; Enter signs in and opens what was asked for.
+        // Typed letters fill the field; Backspace takes one back; Enter signs in and opens what was asked for.
         gpg.ShowAchievement();
         for (var i = 0; i < NamePrompt.MaxLength; i++)
         {
@@ -103,6 +103,13 @@ public sealed class GameServicesTests
         world.RunFrames(1);
         Tap(world, Key.Backspace);
         Assert.Equal("Wand|", screens.NamePrompt.Field.Text);
+
+        // Space is a space here, not a press of the focused Sign in.
+        world.Input.TapKey(Key.Space);
+        world.Input.Type(" ");
+        world.RunFrames(2);
+        Assert.Equal(("Wand |", false), (screens.NamePrompt.Field.Text, services.IsAuthenticated));
+        Tap(world, Key.Backspace);
 
         // Held, Backspace erases one, waits, then goes on erasing.
         world.Input.Type("erer");
