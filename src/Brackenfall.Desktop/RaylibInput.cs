@@ -89,6 +89,16 @@ internal sealed class RaylibInput : IInputBackend
             }
         }
 
+        // Characters as the keyboard layout makes them, for name fields.
+        frame.ClearTyped();
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (c <= char.MaxValue)
+            {
+                frame.Type((char)c);
+            }
+        }
+
         foreach (var (button, raylib) in MouseButtons)
         {
             frame.SetMouseButton(button, Raylib.IsMouseButtonDown(raylib));

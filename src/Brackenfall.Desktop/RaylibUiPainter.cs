@@ -19,7 +19,7 @@ internal sealed unsafe class RaylibUiPainter : IUiPainter, IDisposable
     private const string BoldFile = "DejaVuSans-Bold.ttf";
 
     // ASCII, plus what the game's text uses beyond it.
-    private const string ExtraGlyphs = "°×·•–—…‘’“”éèêàâçöüäñ€£©";
+    private const string ExtraGlyphs = "°×·•–—…‘’“”éèêàâçöüäñ€£©★☆";
 
     private readonly EngineLog log;
     private readonly string fontFolder = Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");

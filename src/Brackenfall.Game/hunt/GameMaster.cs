@@ -13,18 +13,6 @@ using Ostrel;
 [SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "currentAnimals (the count) and CurrentAnimals (the objects) are both named by the game's design.")]
 public sealed class GameMaster : Component
 {
-    /// <summary>The lifetime hunted counts that unlock an achievement, and the unlock of each.</summary>
-    private static readonly (int Hunted, Action<GPGManager> Unlock)[] Achievements =
-    [
-        (10, static g => g.UnlockAchievment01()),
-        (50, static g => g.UnlockAchievment02()),
-        (100, static g => g.UnlockAchievment03()),
-        (500, static g => g.UnlockAchievment04()),
-        (1000, static g => g.UnlockAchievment05()),
-        (10000, static g => g.UnlockAchievment06()),
-        (100000, static g => g.UnlockAchievment07()),
-    ];
-
     /// <summary>Below this many seconds left, a hunt with animals still about has run out of time.</summary>
     private const float TimeUpSeconds = 0.3f;
 
@@ -59,6 +47,9 @@ public sealed class GameMaster : Component
     public static bool isReloading;
 
     private int ab = 1;
+
+    // The hunted count the achievements were last checked at: a count that has not moved has nothing new to unlock.
+    private int checkedHunted = -1;
 
     // Set when the hunt could spawn no animal at all: the level then ends as failed, never as won.
     private bool nothingToHunt;
@@ -271,24 +262,15 @@ public sealed class GameMaster : Component
 
     private void CheckAchievements()
     {
-        if (ab != 1)
+        if (ab != 1 || DataCentre.BirdHunted == checkedHunted)
         {
             return;
         }
 
-        foreach (var (hunted, unlock) in Achievements)
-        {
-            if (DataCentre.BirdHunted == hunted)
-            {
-                ab = 2;
-                if (GPGManager.Instance(Engine) is { } services)
-                {
-                    unlock(services);
-                }
-
-                CallLater(nameof(ResetAB), 1f);
-                return;
-            }
-        }
+        // Every threshold reached or passed: two kills in one frame must not step over one.
+        checkedHunted = DataCentre.BirdHunted;
+        ab = 2;
+        GPGManager.Instance(Engine)?.UnlockHunted(DataCentre.BirdHunted);
+        CallLater(nameof(ResetAB), 1f);
     }
 }

@@ -4,9 +4,6 @@ using Brackenfall.Runtime.Core;
 /// <summary>The result screen of the scene-based flow: back to the menu, the same hunt again, the next level screen, or the store page.</summary>
 public sealed class GameOverScript : Component
 {
-    /// <summary>This game's page in the store.</summary>
-    public const string StorePage = "https://brackenfall.example/store";
-
     public void Menu() => StartRoutine(SceneAfterFrame.Load(Engine, "Menu"));
 
     public void Restart()
@@ -29,7 +26,7 @@ public sealed class GameOverScript : Component
         }
     }
 
-    public void Rate() => Engine.App.OpenUrl(StorePage);
+    public void Rate() => Engine.App.OpenUrl(StoreLinks.ThisGame);
 
     /// <inheritdoc />
     protected override void OnStart() => Engine.App.SleepTimeout = AppServices.NeverSleep;

@@ -82,14 +82,20 @@ internal static class MainMenuBuilder
         CarouselCards.Dim(card);
     }
 
-    /// <summary>The small cross-promotion tiles of the maker's other games, in a row above the buttons.</summary>
+    /// <summary>The small cross-promotion tiles of the maker's other games, in a row above the buttons, shown from the release date on.</summary>
     private static void OtherGameTiles(Transform content, MainMenuController main)
     {
-        Action[] open = [main.MoreGame01, main.MoreGame02, main.MoreGame03, main.MoreGame04];
+        var links = main.SceneObject.AddComponent<Openlink>();
+        Action[] open = [links.click1, links.click2, links.click3, links.click4];
+        var marketing = main.SceneObject.AddComponent<MarketingScript>();
+        (marketing.Day, marketing.Month, marketing.Year) = PlatformObjects.ReleaseDate;
+        var icons = new List<SceneObject>();
         const float Width = 250f;
         const float Gap = 18f;
         const float Top = 770f;
-        UiKit.Write(UiKit.Placed(content, "MoreGamesCaption", new Vector2(0.5f, 0f), new Vector2(0f, Top), new Vector2(800f, 30f)), "More games from our studio", UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.8f));
+        var caption = UiKit.Placed(content, "MoreGamesCaption", new Vector2(0.5f, 0f), new Vector2(0f, Top), new Vector2(800f, 30f));
+        UiKit.Write(caption, "More games from our studio", UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.8f));
+        icons.Add(caption);
         var span = (OtherGames.Length * Width) + ((OtherGames.Length - 1) * Gap);
         for (var i = 0; i < OtherGames.Length; i++)
         {
@@ -102,7 +108,10 @@ internal static class MainMenuBuilder
             UiKit.Write(UiKit.Filling(emblem.Transform, "Initial"), title[..1], 24f, TextAlign.Center, bold: true);
             var name = UiKit.Placed(tile.Transform, "Title", new Vector2(1f, 0.5f), new Vector2(-12f, 0f), new Vector2(Width - 74f, 40f));
             UiKit.Write(name, title, 24f, TextAlign.Left, bold: true);
+            icons.Add(tile);
         }
+
+        marketing.marketingICONS = [.. icons];
     }
 
     /// <summary>The row of small buttons along the bottom of the screen.</summary>

@@ -42,18 +42,10 @@ public sealed class MainMenuController : IMenuController
 
     public void ShowAhievements() => GPGManager.Instance(Engine)?.ShowAchievement();
 
-    public void RateUs() => Engine.App.OpenUrl(StoreLinks.ThisGame);
+    /// <summary>The in-window rating prompt, which offers the store page to a player who likes the game.</summary>
+    public void RateUs() => Review.Instance(Engine)?.RateNow();
 
     public void More() => Engine.App.OpenUrl(StoreLinks.Developer);
-
-    /// <summary>Cross-promotion: the store page of the maker's first other game.</summary>
-    public void MoreGame01() => Engine.App.OpenUrl(StoreLinks.OtherGame01);
-
-    public void MoreGame02() => Engine.App.OpenUrl(StoreLinks.OtherGame02);
-
-    public void MoreGame03() => Engine.App.OpenUrl(StoreLinks.OtherGame03);
-
-    public void MoreGame04() => Engine.App.OpenUrl(StoreLinks.OtherGame04);
 
     public void QuitGameButton() => ExitPopUp?.SetActive(true);
 

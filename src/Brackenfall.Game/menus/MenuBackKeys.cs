@@ -20,6 +20,12 @@ public sealed class MenuBackKeys : Component
             return;
         }
 
+        // The platform's own screens over the menus take the back keys themselves.
+        if (ServiceOverlay.AnyOpen(Engine))
+        {
+            return;
+        }
+
         var menus = GetComponent<MenuManager>();
         if (menus?.TopStack is not { IsActiveAndEnabled: true } top || menus.LoadingScreen is { SceneObject.ActiveInHierarchy: true })
         {

@@ -1,46 +1,29 @@
+using System.Globalization;
 using Brackenfall.Runtime.Core;
 
 /// <summary>
-/// The door to the platform's game services: sign-in, the leaderboard and achievements. Every
-/// report is fire-and-forget and skipped while the player is not signed in, which on the desktop,
-/// with no game services to reach, is always the case unless a sign-in succeeds.
+/// The door to the platform's game services: sign-in, the leaderboard and achievements. Every report
+/// is fire-and-forget. Unlocks earned while no one is signed in are kept and sent at the next sign-in,
+/// and every count threshold that has been passed unlocks, not only one met exactly.
 /// </summary>
 public sealed class GPGManager : Component
 {
+    /// <summary>The lifetime hunted counts that unlock achievements 1 to 7.</summary>
+    private static readonly int[] HuntedThresholds = [10, 50, 100, 500, 1000, 10000, 100000];
+
     public string LeaderboardID = GPGSIds.leaderboard_best_score;
 
     /// <summary>Entry k − 1 belongs to achievement k.</summary>
-    public string[] AchievementIDs =
-    [
-        GPGSIds.achievement_hunt_10_birds,
-        GPGSIds.achievement_hunt_50_birds,
-        GPGSIds.achievement_hunt_100_birds,
-        GPGSIds.achievement_hunt_500_birds,
-        GPGSIds.achievement_hunt_1000_birds,
-        GPGSIds.achievement_hunt_10000_birds,
-        GPGSIds.achievement_hunt_100000_birds,
-        GPGSIds.achievement_complete_desert_01_hunting,
-        GPGSIds.achievement_complete_desert_02_hunting,
-        GPGSIds.achievement_complete_desert_03_hunting,
-        "brackenfall.achievement.reserved_11",
-        "brackenfall.achievement.reserved_12",
-        "brackenfall.achievement.reserved_13",
-        "brackenfall.achievement.reserved_14",
-        "brackenfall.achievement.reserved_15",
-        "brackenfall.achievement.reserved_16",
-        "brackenfall.achievement.reserved_17",
-        "brackenfall.achievement.reserved_18",
-        "brackenfall.achievement.reserved_19",
-        "brackenfall.achievement.reserved_20",
-        "brackenfall.achievement.reserved_21",
-        "brackenfall.achievement.reserved_22",
-        "brackenfall.achievement.reserved_23",
-    ];
+    public string[] AchievementIDs = [.. AchievementCatalog.All.Select(static a => a.Id)];
 
     private static GPGManager? _instance;
 
-    // The platform's signed-in state, as its last authentication reported it.
-    private bool authenticated;
+    private LocalGameServices? platform;
+    private PendingUnlocks? pending;
+
+    private LocalGameServices Platform => platform ??= LocalGameServices.Of(Engine);
+
+    private PendingUnlocks Pending => pending ??= new PendingUnlocks(Engine.Settings);
 
     /// <summary>The live instance in <paramref name="engine"/>: the registered one, else the first found, which is then registered and kept across scene loads.</summary>
     public static GPGManager? Instance(Engine engine)
@@ -61,50 +44,66 @@ public sealed class GPGManager : Component
         return found;
     }
 
-    public void GPGSignIn()
-    {
-        // No game-services platform is installed in the desktop build, so authentication fails at once.
-        ProcessAuthentication(SignInStatus.InternalError);
-    }
+    public void GPGSignIn() => Platform.Authenticate(ProcessAuthentication);
 
     public void ProcessAuthentication(SignInStatus status)
     {
-        if (status != SignInStatus.Success)
+        if (status != SignInStatus.Success || !Platform.IsAuthenticated)
         {
             return;
         }
 
-        authenticated = true;
         var settings = Engine.Settings;
         if (settings.GetInt(PreferenceKeys.GPGLoggedIn) == 0)
         {
             settings.SetInt(PreferenceKeys.GPGLoggedIn, 1);
+        }
+
+        // The bonus belongs to each player's first sign-in on this computer.
+        if (Platform.ClaimFirstSignIn())
+        {
             settings.SetInt(PreferenceKeys.Earn, settings.GetInt(PreferenceKeys.Earn) + 500);
         }
+
+        // What was earned signed out goes first; posting the score then unlocks all the saved game has reached.
+        SendPending();
+        postScore(BalanceLabels.Score);
     }
 
     public void postScore(int score)
     {
-        if (authenticated && score >= 0)
+        if (!Platform.IsAuthenticated)
         {
-            // With no service to refuse it, a report from a signed-in player succeeds.
-            Engine.Log.Info("Score post Success");
+            return;
         }
+
+        Platform.ReportScore(LeaderboardID, score, ok => Engine.Log.Info(ok ? "Score post Success" : "Score post Failed"));
+        UnlockReached();
     }
 
-    public void ShowLeaderboard()
+    /// <summary>Opens the leaderboard screen; a player not signed in is asked to sign in first.</summary>
+    public void ShowLeaderboard() => WhenSignedIn(() =>
     {
-        if (authenticated)
-        {
-            Engine.Log.Info("learderboard");
-        }
-    }
+        Engine.Log.Info("learderboard");
+        Platform.ShowLeaderboardUI(LeaderboardID);
+    });
 
-    public void ShowAchievement()
+    /// <summary>Opens the achievements screen; a player not signed in is asked to sign in first.</summary>
+    public void ShowAchievement() => WhenSignedIn(() =>
     {
-        if (authenticated)
+        Engine.Log.Info("Achievements");
+        Platform.ShowAchievementsUI();
+    });
+
+    /// <summary>Unlocks achievements 1 to 7 for every threshold <paramref name="hunted"/> has reached or passed.</summary>
+    public void UnlockHunted(int hunted)
+    {
+        for (var i = 0; i < HuntedThresholds.Length; i++)
         {
-            Engine.Log.Info("Achievements");
+            if (hunted >= HuntedThresholds[i])
+            {
+                Unlock(i + 1);
+            }
         }
     }
 
@@ -173,11 +172,15 @@ public sealed class GPGManager : Component
         {
             Engine.Settings.SetInt(PreferenceKeys.GPGLoggedIn, 0);
         }
+
+        // A player who signs in from the services' own screens is this game's player from then on.
+        Platform.PlayerChanged = () => ProcessAuthentication(SignInStatus.Success);
     }
 
     /// <inheritdoc />
     protected override void OnStart()
     {
+        Platform.Authenticate(ProcessAuthentication);
         GPGSignIn();
     }
 
@@ -185,21 +188,75 @@ public sealed class GPGManager : Component
     private static GPGManager? Registered(Engine engine) =>
         _instance is { IsAlive: true } registered && registered.Engine == engine ? registered : null;
 
+    private static string Ordinal(int achievement) => achievement switch
+    {
+        1 => "1st",
+        2 => "2nd",
+        3 => "3rd",
+        4 => "4th",
+        _ => "5th",
+    };
+
+    private void WhenSignedIn(Action show) => Platform.Authenticate(
+        status =>
+        {
+            ProcessAuthentication(status);
+            if (Platform.IsAuthenticated)
+            {
+                show();
+            }
+        },
+        interactive: true);
+
     private void Unlock(int achievement)
     {
-        if (!authenticated || (uint)(achievement - 1) >= (uint)AchievementIDs.Length)
+        if ((uint)(achievement - 1) >= (uint)AchievementIDs.Length)
+        {
+            Engine.Log.Warning(string.Create(CultureInfo.InvariantCulture, $"There is no achievement {achievement}."));
+            return;
+        }
+
+        var id = AchievementIDs[achievement - 1];
+        if (!Platform.IsAuthenticated)
+        {
+            Pending.Add(achievement);
+            return;
+        }
+
+        if (Platform.IsUnlocked(id))
         {
             return;
         }
 
-        // Reported as complete; with no service to refuse it, a signed-in report succeeds.
-        Engine.Log.Info(achievement switch
+        Platform.ReportProgress(id, 100d, ok => Engine.Log.Info($"{Ordinal(achievement)} achievement {(ok ? "Success" : "Failed")}"));
+    }
+
+    /// <summary>Unlocks every achievement the saved game has reached, whichever way it got there.</summary>
+    private void UnlockReached()
+    {
+        foreach (var a in AchievementCatalog.All)
         {
-            1 => "1st achievement Success",
-            2 => "2nd achievement Success",
-            3 => "3rd achievement Success",
-            4 => "4th achievement Success",
-            _ => "5th achievement Success",
-        });
+            if (a.Measure() >= a.Target)
+            {
+                Unlock(a.Number);
+            }
+        }
+    }
+
+    private void SendPending()
+    {
+        var pending = Pending;
+        if (pending.Count == 0)
+        {
+            return;
+        }
+
+        Engine.Log.Info(string.Create(CultureInfo.InvariantCulture, $"Sending {pending.Count} achievement(s) earned while signed out."));
+        foreach (var achievement in pending.ToArray())
+        {
+            Unlock(achievement);
+        }
+
+        pending.Clear();
     }
 }

@@ -10,6 +10,9 @@ public static class PlatformObjects
 {
     private const int RewardedSequences = 3;
 
+    /// <summary>The release date (day, month, year) that gates the ads and the cross-promotion.</summary>
+    public static (int Day, int Month, int Year) ReleaseDate => (23, 12, 2026);
+
     /// <summary>
     /// Creates whichever of them <paramref name="engine"/> does not have yet. A façade made here opens
     /// <paramref name="menuSceneName"/> when its start-up ends; the start-up scene names the main menu,
@@ -22,7 +25,7 @@ public static class PlatformObjects
         {
             var o = Inactive(engine, "AdManager");
             var ads = o.AddComponent<AdManager>();
-            (ads.Day, ads.Month, ads.Year) = (23, 12, 2026);
+            (ads.Day, ads.Month, ads.Year) = ReleaseDate;
             ads.MenuSceneName = menuSceneName;
             ads._consentController = o.AddComponent<GoogleMobileAdsConsentControllerSS>();
             ads.interstitialAdSequences.Add(Sequence());

@@ -1,4 +1,7 @@
-/// <summary>Where the store buttons lead: this game's page, the maker's developer page and four of the maker's other games.</summary>
+/// <summary>
+/// Every store address the game opens, in one place: this game's page, the maker's developer page and
+/// four of the maker's other games. All are https; the opener refuses anything else.
+/// </summary>
 public static class StoreLinks
 {
     // Placeholders on the reserved example domain until the store pages exist; to be filled in at release.
@@ -9,15 +12,12 @@ public static class StoreLinks
     /// <summary>The maker's developer page.</summary>
     public const string Developer = "https://store.example.com/developer/brackenfall-games";
 
-    /// <summary>The first of the maker's other games.</summary>
-    public const string OtherGame01 = "https://store.example.com/brackenfall-games/other-game-01";
-
-    /// <summary>The second of the maker's other games.</summary>
-    public const string OtherGame02 = "https://store.example.com/brackenfall-games/other-game-02";
-
-    /// <summary>The third of the maker's other games.</summary>
-    public const string OtherGame03 = "https://store.example.com/brackenfall-games/other-game-03";
-
-    /// <summary>The fourth of the maker's other games.</summary>
-    public const string OtherGame04 = "https://store.example.com/brackenfall-games/other-game-04";
+    /// <summary>The maker's other games, in the order of their cross-promotion tiles and of <see cref="Openlink"/>'s clicks.</summary>
+    public static IReadOnlyList<string> OtherGames { get; } =
+    [
+        "https://store.example.com/brackenfall-games/trout-river",
+        "https://store.example.com/brackenfall-games/duck-marsh",
+        "https://store.example.com/brackenfall-games/big-buck-trail",
+        "https://store.example.com/brackenfall-games/wild-skies",
+    ];
 }

@@ -42,6 +42,9 @@ public static class PreferenceKeys
     /// <summary>Raised by 500 at the first successful sign-in to the game services.</summary>
     public const string Earn = "earn";
 
+    /// <summary>Text: the numbers of the achievements earned while signed out, comma-separated, sent at the next sign-in.</summary>
+    public const string GPGPending = "GPGPending";
+
     /// <summary>"Animal{species}DayL{level}": 1 = day level <paramref name="level"/> (from 1) of species <paramref name="species"/> (0 to 3) is cleared.</summary>
     public static string AnimalDayLevel(int species, int level) =>
         string.Create(CultureInfo.InvariantCulture, $"Animal{species}DayL{level}");

@@ -13,11 +13,15 @@ public sealed class ScriptedInput : IInputBackend
     private readonly InputFrame state = new();
     private readonly List<MouseButton> pendingClicks = [];
     private readonly List<Key> pendingTaps = [];
+    private readonly List<char> pendingText = [];
     private Vector2 pendingDelta;
     private float pendingWheel;
 
     /// <summary>Whether the game last asked for the cursor to be captured.</summary>
     public bool CursorCaptured { get; private set; }
+
+    /// <summary>Types <paramref name="text"/>, reported as typed characters in the next frame.</summary>
+    public void Type(string text) => pendingText.AddRange(text);
 
     /// <summary>Holds a key down.</summary>
     public void Press(Key key) => state.SetKey(key, true);
@@ -83,6 +87,14 @@ public sealed class ScriptedInput : IInputBackend
         {
             frame.TapKey(key);
         }
+
+        frame.ClearTyped();
+        foreach (var c in pendingText)
+        {
+            frame.Type(c);
+        }
+
+        pendingText.Clear();
 
         pendingClicks.Clear();
         pendingTaps.Clear();

@@ -46,6 +46,9 @@ public sealed class GameInput
     /// <summary>Wheel notches turned this frame, positive away from the player.</summary>
     public float MouseWheel => current.MouseWheel;
 
+    /// <summary>The characters typed this frame, for text fields.</summary>
+    public ReadOnlySpan<char> TypedText => current.Typed;
+
     /// <summary>Whether a gamepad is plugged in.</summary>
     public bool GamepadConnected => current.GamepadConnected;
 

@@ -13,12 +13,19 @@ public sealed class InputFrame
     private static readonly int PadButtonCount = Enum.GetValues<GamepadButton>().Length;
     private static readonly int PadAxisCount = Enum.GetValues<GamepadAxis>().Length;
 
+    /// <summary>Most characters one poll keeps.</summary>
+    public const int MaxTyped = 32;
+
     private readonly bool[] keys = new bool[KeyCount];
     private readonly bool[] keyTaps = new bool[KeyCount];
     private readonly bool[] mouseButtons = new bool[MouseButtonCount];
     private readonly bool[] mouseTaps = new bool[MouseButtonCount];
     private readonly bool[] padButtons = new bool[PadButtonCount];
     private readonly float[] padAxes = new float[PadAxisCount];
+
+    // Characters typed since the last poll; a frame holds a short burst, more is dropped.
+    private readonly char[] typed = new char[MaxTyped];
+    private int typedCount;
 
     /// <summary>The pointer in window pixels from the top-left corner.</summary>
     public Vector2 MousePosition { get; set; }
@@ -31,6 +38,21 @@ public sealed class InputFrame
 
     /// <summary>Whether the first gamepad is plugged in.</summary>
     public bool GamepadConnected { get; set; }
+
+    /// <summary>The characters typed since the last poll, as the keyboard layout gave them.</summary>
+    public ReadOnlySpan<char> Typed => typed.AsSpan(0, typedCount);
+
+    /// <summary>Records a typed character; control characters are not text and are left out.</summary>
+    public void Type(char c)
+    {
+        if (!char.IsControl(c) && typedCount < MaxTyped)
+        {
+            typed[typedCount++] = c;
+        }
+    }
+
+    /// <summary>Forgets the typed characters, before a poll records new ones.</summary>
+    public void ClearTyped() => typedCount = 0;
 
     /// <summary>Whether the key is held.</summary>
     public bool IsKeyDown(Key key) => (uint)key < (uint)KeyCount && keys[(int)key];
@@ -143,6 +165,8 @@ public sealed class InputFrame
         other.mouseTaps.CopyTo(mouseTaps, 0);
         other.padButtons.CopyTo(padButtons, 0);
         other.padAxes.CopyTo(padAxes, 0);
+        other.typed.AsSpan(0, other.typedCount).CopyTo(typed);
+        typedCount = other.typedCount;
         MousePosition = other.MousePosition;
         MouseDelta = other.MouseDelta;
         MouseWheel = other.MouseWheel;

@@ -28,13 +28,13 @@ public sealed class StoredSettings
     private readonly string path;
     private readonly EngineLog log;
     private readonly FileKeeper keeper;
+    private readonly StoreWriter writer;
 
     // Values are boxed int or string.
     private readonly Dictionary<string, object> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> kindWarnings = new(StringComparer.Ordinal);
     private bool changed;
     private double? lastWriteTime;
-    private bool writeFailureLogged;
 
     /// <summary>Opens the store kept in <paramref name="filePath"/>, reading the file when it exists.</summary>
     public StoredSettings(string filePath, EngineLog log)
@@ -42,6 +42,7 @@ public sealed class StoredSettings
         path = Path.GetFullPath(filePath);
         this.log = log;
         keeper = new FileKeeper(path, log);
+        writer = new StoreWriter(path, log, keeper, error => $"Could not write the settings file ({error}); keeping the settings in memory: {path}");
         AtomicFile.RemoveLeftovers(path, log);
         Read();
     }
@@ -85,25 +86,9 @@ public sealed class StoredSettings
     /// <summary>Writes the file now if anything changed since it was last written; the engine calls it on quit.</summary>
     public void Save()
     {
-        if (!changed || !keeper.MayReplace())
+        if (changed && writer.Write(Serialize()))
         {
-            return;
-        }
-
-        try
-        {
-            Directory.CreateDirectory(Path.GetDirectoryName(path) ?? ".");
-            AtomicFile.WriteAllText(path, Serialize());
             changed = false;
-            writeFailureLogged = false;
-        }
-        catch (Exception e) when (FileFailure.Is(e))
-        {
-            if (!writeFailureLogged)
-            {
-                writeFailureLogged = true;
-                log.Warning($"Could not write the settings file ({e.Message}); keeping the settings in memory: {path}");
-            }
         }
     }
 

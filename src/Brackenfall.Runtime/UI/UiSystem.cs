@@ -32,6 +32,12 @@ public sealed class UiSystem
     /// <summary>Whether the focus ring shows: after keyboard or gamepad navigation, until the mouse takes over.</summary>
     public bool ShowFocusRing { get; private set; }
 
+    /// <summary>
+    /// Whether a text field holds the keyboard: the letters, Space and the arrows are typing then, so
+    /// neither navigation nor Submit reads them; the field handles its own keys until it lets go.
+    /// </summary>
+    public bool KeyboardHeldByText { get; set; }
+
     /// <summary>The active canvases in drawing order: camera-space first, then by sort order, then creation.</summary>
     internal List<Canvas> Canvases => canvases;
 
@@ -276,6 +282,11 @@ public sealed class UiSystem
 
     private void UpdateNavigation(GameInput input)
     {
+        if (KeyboardHeldByText)
+        {
+            return;
+        }
+
         var dx = Direction(input, "NavigateX");
         var dy = Direction(input, "NavigateY");
         if (dx != 0 || dy != 0)

@@ -160,26 +160,42 @@ public sealed class GameMasterTests
         Assert.Equal(1, hunt.World.Log.Count("level complete panel"));
     }
 
-    [Theory]
-    [InlineData(10, "1st achievement Success")]
-    [InlineData(50, "2nd achievement Success")]
-    [InlineData(100, "3rd achievement Success")]
-    [InlineData(500, "4th achievement Success")]
-    [InlineData(1000, "5th achievement Success")]
-    [InlineData(10000, "5th achievement Success")]
-    [InlineData(100000, "5th achievement Success")]
-    [InlineData(11, null)]
-    public void Hunted_counts_on_a_threshold_unlock_their_achievement_about_once_a_second(int hunted, string? line)
+    /// <summary>Hunted count at the start, the count a frame later (kills counted at once), signed in before, the achievements unlocked at the end.</summary>
+    public static TheoryData<int, int, bool, int[]> Thresholds => new()
     {
-        using var hunt = HuntWorld.Start(withScreens: false, progress: () => DataCentre.BirdHunted = hunted);
-        var services = hunt.Engine.CreateObject("GPGManager").AddComponent<GPGManager>();
-        services.ProcessAuthentication(SignInStatus.Success);
-        hunt.World.RunSeconds(2.5);
+        { 10, 10, true, [1] },          // exactly on one
+        { 9, 11, true, [1] },           // two kills in a frame step over it
+        { 9, 120, true, [1, 2, 3] },    // a burst past three at once
+        { 9, 9, true, [] },             // not there yet
+        { 9, 120, false, [1, 2, 3, 11] }, // earned signed out: sent at the sign-in, with all the count reached
+    };
 
-        // The first check, on the hunt's first frame, came before the sign-in; one a second follows.
-        var unlocks = hunt.World.Log.Lines.Count(l => l.Message.EndsWith("achievement Success", StringComparison.Ordinal));
-        Assert.Equal(line is null ? 0 : 2, unlocks);
-        Assert.True(line is null || hunt.World.Log.Count(line) == 2);
+    [Theory]
+    [MemberData(nameof(Thresholds))]
+    public void Every_hunted_threshold_reached_or_passed_unlocks_once(int start, int later, bool signedIn, int[] unlocked)
+    {
+        using var hunt = HuntWorld.Start(withScreens: false, progress: () => DataCentre.BirdHunted = start);
+        hunt.Engine.CreateObject("GPGManager").AddComponent<GPGManager>();
+        var services = LocalGameServices.Of(hunt.Engine);
+        if (signedIn)
+        {
+            services.SignIn("Tester");
+        }
+
+        hunt.World.RunFrames(1);
+        DataCentre.BirdHunted = later;
+        hunt.World.RunSeconds(2.5);
+        if (!signedIn)
+        {
+            Assert.DoesNotContain(hunt.World.Log.Lines, l => l.Message.EndsWith("achievement Success", StringComparison.Ordinal));
+            services.SignIn("Tester");
+        }
+
+        var ids = AchievementCatalog.All.Where(a => services.IsUnlocked(a.Id)).Select(a => a.Number);
+        Assert.Equal(unlocked, ids);
+
+        // Checked every second, each is still reported only once.
+        Assert.Equal(unlocked.Length, hunt.World.Log.Lines.Count(l => l.Message.EndsWith("achievement Success", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace Brackenfall.Tests.Hunt;
 public sealed class PlatformStandInTests
 {
     [Fact]
-    public void A_second_game_services_object_destroys_itself_and_the_first_sign_in_pays_once()
+    public void A_second_game_services_object_destroys_itself_and_each_player_earns_the_sign_in_bonus_once()
     {
         using var world = new TestWorld();
         var first = world.Spawn<GPGManager>("First");
@@ -15,17 +15,30 @@ public sealed class PlatformStandInTests
         Assert.True(second.SceneObject.IsDestroyed);
         Assert.Same(first, GPGManager.Instance(world.Engine));
 
-        // The desktop has no game services, so the start's sign-in fails and nothing is reported.
+        // No one has signed in on a fresh install, and the start's silent sign-in asks no one: nothing is reported.
         first.postScore(120);
         first.UnlockAchievment01();
+        Assert.False(ServiceOverlay.AnyOpen(world.Engine));
         Assert.Equal((0, 0), (world.Engine.Settings.GetInt(PreferenceKeys.GPGLoggedIn), world.Engine.Settings.GetInt(PreferenceKeys.Earn)));
         Assert.Empty(world.Log.Lines);
 
+        // A success the platform did not give signs no one in.
         first.ProcessAuthentication(SignInStatus.Success);
-        first.ProcessAuthentication(SignInStatus.Success);
+        Assert.Equal(0, world.Engine.Settings.GetInt(PreferenceKeys.Earn));
+
+        var services = LocalGameServices.Of(world.Engine);
+        services.SignIn("Ann");
+        first.GPGSignIn();
+        services.SignIn("Ann");
         first.UnlockAchievment12();
         Assert.Equal((1, 500), (world.Engine.Settings.GetInt(PreferenceKeys.GPGLoggedIn), world.Engine.Settings.GetInt(PreferenceKeys.Earn)));
         Assert.Equal(1, world.Log.Count("5th achievement Success"));
+
+        // Another player of the computer earns it once too; coming back as the first earns nothing.
+        services.SignIn("Ben");
+        services.SignIn("Ann");
+        services.SignIn("Ben");
+        Assert.Equal(1000, world.Engine.Settings.GetInt(PreferenceKeys.Earn));
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public sealed class ResultPanelTests
     public void Completing_a_level_pays_unlocks_and_saves(int environment, int level, int paid, int environmentUnlocked, string? message, bool review)
     {
         using var hunt = HuntWorld.Start(environment, level);
-        GPGManager.Instance(hunt.Engine)!.ProcessAuthentication(SignInStatus.Success);
+        LocalGameServices.Of(hunt.Engine).SignIn("Tester");
         var coins = DataCentre.Coins;
         hunt.Kill();
         hunt.World.RunSeconds(6);
@@ -35,8 +35,10 @@ public sealed class ResultPanelTests
         Assert.Equal(paid.ToString(System.Globalization.CultureInfo.InvariantCulture), panel.totalCashText!.Text);
         Assert.Equal(message is not null, panel.LastLEvelText!.ActiveSelf);
         Assert.Equal(message ?? "", message is null ? "" : panel.LastLEvelText.GetComponentInChildren<Label>(includeInactive: true)!.Text);
-        Assert.Equal(message is null ? 0 : 1, hunt.World.Log.Count(AchievementLine));
+        Assert.Equal(message is not null, LocalGameServices.Of(hunt.Engine).IsUnlocked(GPGManager.Instance(hunt.Engine)!.AchievementIDs[6 + environment]));
+        Assert.Equal(message is not null, hunt.World.Log.Contains(AchievementLine));
         Assert.Equal(review, Review.Instance(hunt.Engine)!._reviewManager is not null);
+        Assert.Equal(review, ServiceScreens.Of(hunt.Engine).Rating.IsOpen);
 
         // A fresh read of the saved file sees the payout and the unlock.
         DataCentre.ResetToLaunchDefaults();
@@ -79,7 +81,8 @@ public sealed class ResultPanelTests
     public void A_failed_level_posts_the_score_and_pays_nothing()
     {
         using var hunt = HuntWorld.Start(environment: 1, level: 0, progress: () => DataCentre.BirdHunted = 7);
-        GPGManager.Instance(hunt.Engine)!.ProcessAuthentication(SignInStatus.Success);
+        LocalGameServices.Of(hunt.Engine).SignIn("Tester");
+        hunt.World.Log.Clear();
         var coins = DataCentre.Coins;
         hunt.RunClockTo(0f);
         hunt.World.RunSeconds(3);

@@ -101,14 +101,14 @@ public sealed class MainMenuTests
             return true;
         };
 
-        main.RateUs();
         main.More();
-        main.MoreGame01();
-        main.MoreGame02();
-        main.MoreGame03();
-        main.MoreGame04();
-        Assert.Equal([StoreLinks.ThisGame, StoreLinks.Developer], opened.Take(2));
-        Assert.Equal(6, opened.Distinct().Count());
+        var games = main.SceneObject.AddComponent<Openlink>();
+        games.click1();
+        games.click2();
+        games.click3();
+        games.click4();
+        Assert.Equal([StoreLinks.Developer, .. StoreLinks.OtherGames], opened);
+        Assert.Equal(5, opened.Distinct().Count());
 
         main.QuitGameButton();
         Assert.True(main.ExitPopUp!.ActiveSelf);
