@@ -8,6 +8,7 @@ var known = new Dictionary<string, Action>
     ["save"] = SaveBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
     ["hunt"] = HuntBenchmark.Run,
+    ["nav"] = NavigationBenchmark.Run,
     ["menu"] = MenuBenchmark.Run,
     ["balance"] = () => BalanceBenchmark.Run(args[1..]),
 };

@@ -13,6 +13,7 @@ public sealed class AnimationClip
 {
     private readonly List<ClipTrack> tracks = [];
     private readonly List<string> paths = [];
+    private readonly List<ClipEvent> events = [];
     private bool sealedForUse;
 
     /// <summary>Creates an empty clip of <paramref name="length"/> seconds.</summary>
@@ -34,6 +35,9 @@ public sealed class AnimationClip
 
     /// <summary>The paths of the parts it keys, in the order they were first keyed.</summary>
     public IReadOnlyList<string> Paths => paths;
+
+    /// <summary>Its events, in time order.</summary>
+    public IReadOnlyList<ClipEvent> Events => events;
 
     internal IReadOnlyList<ClipTrack> Tracks => tracks;
 
@@ -67,6 +71,21 @@ public sealed class AnimationClip
         return this;
     }
 
+    /// <summary>
+    /// Calls <paramref name="method"/> on the animated object's components each time playback passes
+    /// <paramref name="time"/> (clamped into the clip): once per loop, and only while the clip is
+    /// playing or fading in, so a clip fading out fires nothing more.
+    /// </summary>
+    public AnimationClip AddEvent(float time, string method)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        Unsealed();
+        var at = Math.Clamp(float.IsFinite(time) ? time : 0f, 0f, Length);
+        var index = events.FindLastIndex(e => e.Time <= at) + 1;
+        events.Insert(index, new ClipEvent(at, method));
+        return this;
+    }
+
     /// <inheritdoc />
     public override string ToString() => $"{Name} ({Length:0.###} s, {WrapMode})";
 
@@ -92,14 +111,19 @@ public sealed class AnimationClip
         return (times, values);
     }
 
-    private ClipTrack Track(string path)
+    private void Unsealed()
     {
-        ArgumentNullException.ThrowIfNull(path);
         if (sealedForUse)
         {
             // Animations cache their parts per clip and share clips between animals: a later key would desync them.
             throw new InvalidOperationException($"Clip '{Name}' is already in use; key it fully before adding it to an animation.");
         }
+    }
+
+    private ClipTrack Track(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        Unsealed();
 
         foreach (var t in tracks)
         {

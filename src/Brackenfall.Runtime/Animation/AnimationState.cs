@@ -40,6 +40,9 @@ public sealed class AnimationState
     /// <summary>How fast the weight moves toward <see cref="TargetWeight"/>, per second (0: no fade).</summary>
     internal float FadeRate { get; set; }
 
+    /// <summary>Whether it has not advanced since it started, so an event at its very start is still to come.</summary>
+    internal bool JustStarted { get; set; }
+
     /// <summary>Whether the parts it could not find have been reported.</summary>
     internal bool MissingReported { get; set; }
 
@@ -47,6 +50,7 @@ public sealed class AnimationState
     internal void Start(float weight)
     {
         Enabled = true;
+        JustStarted = true;
         Time = 0f;
         Weight = weight;
         TargetWeight = weight;

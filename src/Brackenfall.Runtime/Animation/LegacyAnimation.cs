@@ -15,6 +15,8 @@ public sealed class LegacyAnimation : Component, IFrameAnimated
     private readonly List<AnimatedPart> parts = [];
     private readonly Dictionary<Transform, int> partIndex = [];
     private readonly HashSet<string> reportedNames = [];
+    private readonly List<string> dueEvents = [];
+    private readonly HashSet<string> unheardEvents = [];
 
     /// <summary>The fade time a cross-fade uses when none is given.</summary>
     public const float DefaultFadeLength = 0.3f;
@@ -166,8 +168,15 @@ public sealed class LegacyAnimation : Component, IFrameAnimated
                 }
             }
 
+            var before = s.Time;
             s.Time += deltaTime * s.Speed;
             var finished = s.Clip.WrapMode == WrapMode.Once && (s.Time >= s.Length || s.Time < 0f);
+            if (s.Clip.Events.Count > 0 && s.TargetWeight > 0f && s.Time > before)
+            {
+                CollectEvents(s, before);
+            }
+
+            s.JustStarted = false;
             if (s.Weight > 0f)
             {
                 Accumulate(s, SampleTime(s));
@@ -186,6 +195,8 @@ public sealed class LegacyAnimation : Component, IFrameAnimated
                 p.Apply();
             }
         }
+
+        FireEvents();
     }
 
     /// <inheritdoc />
@@ -224,6 +235,48 @@ public sealed class LegacyAnimation : Component, IFrameAnimated
         var t = s.Time % length;
         s.Time = t < 0f ? t + length : t;
         return s.Time;
+    }
+
+    /// <summary>
+    /// Queues the events whose times playback passed this frame: after <paramref name="before"/> up to
+    /// the state's time now, and its very start too on the first frame after it began.
+    /// </summary>
+    private void CollectEvents(AnimationState s, float before)
+    {
+        var length = s.Length;
+        var now = s.Time;
+        var loops = s.Clip.WrapMode == WrapMode.Loop && length > 0f;
+        var wholeCycle = loops && now - before >= length;
+        foreach (var e in s.Clip.Events)
+        {
+            var t = e.Time;
+            if (loops)
+            {
+                // The event's first passing in or after this frame, in whichever cycle that falls.
+                var cycles = s.JustStarted ? MathF.Ceiling((before - t) / length) : MathF.Floor((before - t) / length) + 1f;
+                t += MathF.Max(0f, cycles) * length;
+            }
+
+            if (wholeCycle || ((t > before || (s.JustStarted && t >= before)) && t <= now))
+            {
+                dueEvents.Add(e.Method);
+            }
+        }
+    }
+
+    /// <summary>Calls the queued events once the poses are set, so a receiver may change what plays.</summary>
+    private void FireEvents()
+    {
+        for (var i = 0; i < dueEvents.Count; i++)
+        {
+            var method = dueEvents[i];
+            if (SceneObject.Send(method) == 0 && unheardEvents.Add(method))
+            {
+                Engine.Log.Warning($"{SceneObject.Name}: no component takes the animation event '{method}'.");
+            }
+        }
+
+        dueEvents.Clear();
     }
 
     private void Accumulate(AnimationState s, float time)

@@ -212,22 +212,29 @@ public sealed class SceneObject
     }
 
     /// <summary>Calls the method named <paramref name="message"/> on every live component of this active object.</summary>
-    public void SendMessage(string message)
+    public void SendMessage(string message) => Send(message);
+
+    /// <summary>Calls the method named <paramref name="message"/> on every live component of this active object; returns how many had one.</summary>
+    internal int Send(string message)
     {
         if (!ActiveInHierarchy)
         {
-            return;
+            return 0;
         }
 
+        var received = 0;
         for (var i = 0; i < components.Count; i++)
         {
             var c = components[i];
             var receiver = c.IsAlive ? MethodCache.Find(c.GetType(), message) : null;
             if (receiver is not null)
             {
+                received++;
                 Engine.Guard(c, message, receiver);
             }
         }
+
+        return received;
     }
 
     /// <summary>Calls the method named <paramref name="message"/> with the argument on every live component of this active object.</summary>

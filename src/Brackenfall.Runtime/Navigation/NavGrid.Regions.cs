@@ -10,6 +10,27 @@ public sealed partial class NavGrid
     internal bool CanStep(int cx, int cz, int dx, int dz) =>
         Walkable(cx + dx, cz + dz) && (dx == 0 || dz == 0 || (Walkable(cx + dx, cz) && Walkable(cx, cz + dz)));
 
+    /// <summary>Which of the eight <see cref="Steps"/> may be taken from <paramref name="cell"/>, one bit each.</summary>
+    internal byte StepsFrom(int cell) => steps[cell];
+
+    /// <summary>The change of cell index each of the eight <see cref="Steps"/> makes.</summary>
+    internal int StepOffset(int step) => (Steps[step].Dz * Columns) + Steps[step].Dx;
+
+    private void FindSteps()
+    {
+        for (var cell = 0; cell < walkable.Length; cell++)
+        {
+            var (cx, cz) = (cell % Columns, cell / Columns);
+            var mask = 0;
+            for (var k = 0; walkable[cell] && k < Steps.Length; k++)
+            {
+                mask |= CanStep(cx, cz, Steps[k].Dx, Steps[k].Dz) ? 1 << k : 0;
+            }
+
+            steps[cell] = (byte)mask;
+        }
+    }
+
     private void LabelRegions()
     {
         Array.Fill(region, NoRegion);
@@ -28,11 +49,10 @@ public sealed partial class NavGrid
             while (head < tail)
             {
                 var cell = queue[head++];
-                var (cx, cz) = (cell % Columns, cell / Columns);
-                foreach (var (dx, dz) in Steps)
+                for (var k = 0; k < Steps.Length; k++)
                 {
-                    var to = ((cz + dz) * Columns) + cx + dx;
-                    if (CanStep(cx, cz, dx, dz) && region[to] == NoRegion)
+                    var to = cell + StepOffset(k);
+                    if ((steps[cell] & (1 << k)) != 0 && region[to] == NoRegion)
                     {
                         region[to] = next;
                         queue[tail++] = to;

@@ -13,6 +13,7 @@ public sealed partial class NavGrid
 
     private readonly bool[] walkable;
     private readonly int[] region;
+    private readonly byte[] steps;
     private readonly Func<float, float, float> heightAt;
 
     private NavGrid(Vector2 min, float cellSize, int columns, int rows, Func<float, float, float> heightAt)
@@ -24,6 +25,7 @@ public sealed partial class NavGrid
         this.heightAt = heightAt;
         walkable = new bool[columns * rows];
         region = new int[columns * rows];
+        steps = new byte[columns * rows];
     }
 
     /// <summary>The south-west corner (x, z).</summary>
@@ -63,6 +65,7 @@ public sealed partial class NavGrid
             }
         }
 
+        grid.FindSteps();
         grid.LabelRegions();
         return grid;
     }

@@ -12,7 +12,7 @@ internal sealed class NavPathFinder
     private const float Diagonal = 1.41421356f;
 
     // A hair over 1 breaks ties toward the goal, so open ground expands a line of cells, not a diamond.
-    private const float HeuristicWeight = 1.001f;
+    private const float HeuristicWeight = 1.1f;
 
     private readonly NavGrid grid;
     private readonly float[] cost;
@@ -21,6 +21,7 @@ internal sealed class NavPathFinder
     private readonly bool[] closed;
     private readonly NodeHeap open;
     private readonly List<int> cells = [];
+    private readonly int[] offsets = new int[8];
     private int search;
 
     public NavPathFinder(NavGrid grid)
@@ -31,6 +32,10 @@ internal sealed class NavPathFinder
         seen = new int[grid.CellCount];
         closed = new bool[grid.CellCount];
         open = new NodeHeap(grid.CellCount);
+        for (var k = 0; k < offsets.Length; k++)
+        {
+            offsets[k] = grid.StepOffset(k);
+        }
     }
 
     /// <summary>How many cells the last search closed.</summary>
@@ -90,17 +95,17 @@ internal sealed class NavPathFinder
                 return true;
             }
 
-            var (cx, cz) = (cell % columns, cell / columns);
             var here = cost[cell];
-            foreach (var (dx, dz) in NavGrid.Steps)
+            var steps = grid.StepsFrom(cell);
+            for (var k = 0; k < 8; k++)
             {
-                if (!grid.CanStep(cx, cz, dx, dz))
+                if ((steps & (1 << k)) == 0)
                 {
                     continue;
                 }
 
-                var to = cell + (dz * columns) + dx;
-                var through = here + (dx != 0 && dz != 0 ? Diagonal : 1f);
+                var to = cell + offsets[k];
+                var through = here + (k < 4 ? 1f : Diagonal);
                 if (seen[to] != search || (!closed[to] && through < cost[to]))
                 {
                     Visit(to, cell, through, gx, gz);
@@ -127,42 +132,83 @@ internal sealed class NavPathFinder
         open.Push(cell, through + (octile * HeuristicWeight));
     }
 
-    /// <summary>Walks the parents back from the goal and keeps only the corners a straight line cannot cut.</summary>
+    /// <summary>
+    /// Walks the parents back from the goal, then pulls the path tight: from each corner it reaches
+    /// as far along the cells as a straight walkable line goes (galloping out, then halving back, so a
+    /// long open leg costs a few line checks, not one per cell), and turns there.
+    /// </summary>
     private void Pull(Vector3 start, Vector3 goal, int goalCell, List<Vector3> corners)
     {
         cells.Clear();
-        var columns = grid.Columns;
         for (var c = parent[goalCell]; c >= 0; c = parent[c])
         {
             cells.Add(c);
         }
 
-        // cells runs from the goal's parent back to the start cell; the path's inner points are their middles.
+        // Points run from the start (index 0) through the cells' middles to the goal (index last).
+        var last = cells.Count;
         corners.Add(start);
-        var anchor = new Vector2(start.X, start.Z);
-        var previous = anchor;
-        for (var i = cells.Count - 2; i >= -1; i--)
+        var anchor = 0;
+        while (anchor < last)
         {
-            Vector2 point;
-            if (i >= 0)
+            var (ax, az) = Point(anchor, start, goal);
+            var reach = anchor + 1;
+            var step = 1;
+            var blocked = last + 1;
+            while (reach + step <= last && Visible(ax, az, reach + step, start, goal))
             {
-                var (x, z) = grid.CellCentre(cells[i] % columns, cells[i] / columns);
-                point = new Vector2(x, z);
-            }
-            else
-            {
-                point = new Vector2(goal.X, goal.Z);
-            }
-
-            if (previous != anchor && !grid.LineWalkable(anchor.X, anchor.Y, point.X, point.Y))
-            {
-                corners.Add(new Vector3(previous.X, grid.HeightAt(previous.X, previous.Y), previous.Y));
-                anchor = previous;
+                reach += step;
+                step *= 2;
             }
 
-            previous = point;
+            blocked = Math.Min(blocked, reach + step);
+            while (blocked - reach > 1)
+            {
+                var middle = (reach + blocked) / 2;
+                if (Visible(ax, az, middle, start, goal))
+                {
+                    reach = middle;
+                }
+                else
+                {
+                    blocked = middle;
+                }
+            }
+
+            if (reach < last)
+            {
+                var (x, z) = Point(reach, start, goal);
+                corners.Add(new Vector3(x, grid.HeightAt(x, z), z));
+            }
+
+            anchor = reach;
         }
 
         corners.Add(goal);
+    }
+
+    private bool Visible(float ax, float az, int index, Vector3 start, Vector3 goal)
+    {
+        var (x, z) = Point(index, start, goal);
+        return grid.LineWalkable(ax, az, x, z);
+    }
+
+    /// <summary>Point <paramref name="index"/> of the unpulled path: the start, the middles of the cells after the start's, the goal.</summary>
+    private (float X, float Z) Point(int index, Vector3 start, Vector3 goal)
+    {
+        var last = cells.Count;
+        if (index <= 0)
+        {
+            return (start.X, start.Z);
+        }
+
+        if (index >= last)
+        {
+            return (goal.X, goal.Z);
+        }
+
+        // cells runs from the goal's parent (0) back to the start's cell (last − 1).
+        var cell = cells[last - 1 - index];
+        return grid.CellCentre(cell % grid.Columns, cell / grid.Columns);
     }
 }

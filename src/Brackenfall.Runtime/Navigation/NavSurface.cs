@@ -73,5 +73,5 @@ public sealed class NavSurface : Component
     }
 
     /// <summary>How many grid cells the last path search looked at (0 before a bake).</summary>
-    internal int LastExpanded => finder?.LastExpanded ?? 0;
+    public int LastExpanded => finder?.LastExpanded ?? 0;
 }
