@@ -42,7 +42,8 @@ internal static class BirdHunt
         Sky(engine, spawnPoints);
         return Birds.Live(species, root =>
         {
-            root.AddComponent<FlyingBirdAI>();
+            // The hunting grounds' terrain and rocks carry no tag of their own: the rifle raises dust from them.
+            root.AddComponent<FlyingBirdAI>().groundTags = [FlyingBirdAI.GroundTag, SceneObject.Untagged];
             Mortal(root, dead, feathers);
         });
     }

@@ -6,7 +6,8 @@ using Brackenfall.Runtime.Physics;
 /// <summary>
 /// A bird in the air: turns toward the scene's "Pos" target and flies along its own forward axis,
 /// between <see cref="accelerate"/> − 1 and + 1 metres a second, fastest when heading straight at it.
-/// Ground tagged "Desert" turns it away upward: a bird leaves the hunt's count only by being killed.
+/// Ground tagged "Desert" (or any of <see cref="groundTags"/>) turns it away upward: a bird leaves the
+/// hunt's count only by being killed.
 /// </summary>
 public sealed class FlyingBirdAI : Component
 {
@@ -20,6 +21,9 @@ public sealed class FlyingBirdAI : Component
     public SceneObject? targetObject;
     public float rotationSpeed;
     public float accelerate;
+
+    /// <summary>The tags of what it must not fly into; a scene whose ground carries another tag names it here.</summary>
+    public string[] groundTags = [GroundTag];
 
     // How far it climbs off the ground it touched, so the contact ends before it turns back.
     private const float Rebound = 0.6f;
@@ -81,7 +85,7 @@ public sealed class FlyingBirdAI : Component
     /// <inheritdoc />
     protected override void OnCollisionBegin(Collision collision)
     {
-        if (collision.Tag != GroundTag || isDead != 0)
+        if (isDead != 0 || Array.IndexOf(groundTags, collision.Tag) < 0)
         {
             return;
         }

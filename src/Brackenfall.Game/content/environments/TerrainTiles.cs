@@ -28,9 +28,6 @@ internal static class TerrainTiles
                 var mesh = builder.Build();
 
                 var tile = engine.CreateObject(mesh.Name, parent);
-
-                // Flying birds are turned away from ground with this tag.
-                tile.Tag = FlyingBirdAI.GroundTag;
                 tile.AddComponent<MeshRenderer>().Mesh = mesh;
                 tile.AddComponent<MeshCollider>().Mesh = mesh;
             }
