@@ -8,7 +8,7 @@ using Brackenfall.Runtime.Storage;
 namespace Brackenfall.Bench;
 
 /// <summary>
-/// The bracken forest at level 8 (ten animals): its simulation per frame headless, which component
+/// The bracken forest at level 8 (ten of its big game, then ten walking and ten flying birds): its simulation per frame headless, which component
 /// types allocate in the steady state, and, when an X server can be had, the rendered frame rate and
 /// peak memory of the Release game at 1280×720 against the same meshes drawn by a bare raylib loop,
 /// with four-sample anti-aliasing and without. Both run with no sound device: a null one mixes faster
@@ -24,6 +24,9 @@ internal static class HuntBenchmark
     private const double RenderedSeconds = 20;
     private const int CalibrationFrames = 300;
 
+    // Quarry cards measured: the big game, a walking bird, a flying bird.
+    private static readonly int[] QuarryCards = [0, 1, 4];
+
     // The default first, then the cheaper picture.
     private static readonly int[] AntiAliasingSamples = [OptionKeys.Defaults.AntiAliasing, 0];
 
@@ -35,11 +38,16 @@ internal static class HuntBenchmark
             return;
         }
 
-        MeasureSimulation();
+        // The ground's big game, then ten walking birds, then ten flyers.
+        foreach (var card in QuarryCards)
+        {
+            MeasureSimulation(card);
+        }
+
         MeasureRendered();
     }
 
-    private static void MeasureSimulation()
+    private static void MeasureSimulation(int card)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-hunt-" + Environment.ProcessId);
         var log = new MemoryLogSink();
@@ -47,6 +55,7 @@ internal static class HuntBenchmark
         {
             // Install binds the game's stores to the temporary folder, so the user's saves are never read or written.
             GameSetup.Install(engine);
+            QuarryChoice.Choose(engine, Environment01, card);
             if (!engine.Scenes.LoadNow(GameSetup.ChooseHunt(Environment01, Level)))
             {
                 Console.WriteLine("hunt: the scene ForestEnv01 did not load; skipped.");
@@ -59,7 +68,8 @@ internal static class HuntBenchmark
             Steps(engine, MeasuredFrames);
             watch.Stop();
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
-            Console.WriteLine($"hunt: ForestEnv01 level 8, {engine.CountWithTag("Animal")} animals, {engine.Objects.Count} objects: " +
+            var quarry = engine.FindWithTag("Animal")?.Name ?? "no quarry";
+            Console.WriteLine($"hunt: ForestEnv01 level 8, {engine.CountWithTag("Animal")} animals ({quarry}), {engine.Objects.Count} objects: " +
                               $"{watch.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms simulated per frame headless (goal < 1), " +
                               $"{perFrame:F1} bytes allocated per frame (goal 0)");
             if (perFrame > 0)

@@ -14,10 +14,10 @@ internal static class BirdHunt
     public const float FlyingHeight = 12f;
 
     /// <summary>The least distance from the hunter's start to a bird's spawn point.</summary>
-    public const float Nearest = 20f;
+    public const float Nearest = 15f;
 
     /// <summary>The greatest distance from the hunter's start to a bird's spawn point.</summary>
-    public const float Farthest = 36f;
+    public const float Farthest = 32f;
 
     /// <summary>How fast a ground bird walks its round.</summary>
     public const float WalkSpeed = 1.2f;
@@ -26,7 +26,7 @@ internal static class BirdHunt
     private const float Health = 50f;
 
     // How much of its distance from the start a spawn point keeps before the bounds above apply.
-    private const float DrawIn = 0.55f;
+    private const float DrawIn = 0.45f;
 
     /// <summary>The template of the level's birds of <paramref name="species"/>, with what the scene needs for them.</summary>
     public static Template Flock(Engine engine, BirdSpecies species, SceneObject[] spawnPoints, Vector3 start)

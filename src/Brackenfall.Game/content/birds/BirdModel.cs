@@ -39,8 +39,9 @@ internal sealed class BirdModel
         holder.AddComponent<BoxCollider>().Size = size;
         if (q.Flies)
         {
+            // It feels only the ground and what stands on it, never its flock: a flock's touches would cost a contact each.
             var body = root.AddComponent<RigidBody>();
-            (body.Mass, body.UseGravity) = (q.Mass, false);
+            (body.Mass, body.UseGravity, body.CollidesWithBodies) = (q.Mass, false, false);
         }
 
         var animation = root.AddComponent<LegacyAnimation>();
