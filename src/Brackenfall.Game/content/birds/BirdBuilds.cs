@@ -46,7 +46,7 @@ internal static class BirdBuilds
         },
         BirdSpecies.WildTurkey => GameBird with
         {
-            Species = species, Name = "Wild Turkey", Length = 0.62f, Width = 0.38f, Depth = 0.38f, Stand = 0.56f, Neck = 0.26f, Head = 0.05f, Beak = 0.035f,
+            Species = species, Name = "Wild Turkey", Length = 0.62f, Width = 0.4f, Depth = 0.4f, Stand = 0.47f, Neck = 0.26f, Head = 0.05f, Beak = 0.035f,
             Span = 1.3f, Tail = 0.34f, TailSpread = 0.5f, Mass = 1.2f, Back = Color.FromHex("#5E4632"), Belly = Color.FromHex("#3E2E22"),
             HeadColor = Color.FromHex("#C8442F"), WingTip = Color.FromHex("#8E8478"), TailColor = Color.FromHex("#6B4B30"), BeakColor = Horn,
             Legs = Color.FromHex("#B08A78"), Call = new(6, 0.05f, 0.015f, 900f, 600f, 0.7f),
