@@ -36,7 +36,7 @@ internal static class BirdHunt
         var feathers = Birds.Feathers(species);
         if (!Birds.Flies(species))
         {
-            return Birds.Live(species, root => Walker(root, dead, feathers));
+            return Birds.Live(species, root => Walker(root, species, dead, feathers));
         }
 
         Sky(engine, spawnPoints);
@@ -44,7 +44,7 @@ internal static class BirdHunt
         {
             // The hunting grounds' terrain and rocks carry no tag of their own: the rifle raises dust from them.
             root.AddComponent<FlyingBirdAI>().groundTags = [FlyingBirdAI.GroundTag, SceneObject.Untagged];
-            Mortal(root, dead, feathers);
+            Mortal(root, species, dead, feathers);
         });
     }
 
@@ -87,18 +87,19 @@ internal static class BirdHunt
         (circuit.centre, circuit.height) = (centre, FlyingHeight);
     }
 
-    private static void Walker(SceneObject root, Template dead, Template feathers)
+    private static void Walker(SceneObject root, BirdSpecies species, Template dead, Template feathers)
     {
         var agent = root.AddComponent<NavMeshAgent>();
         (agent.Acceleration, agent.AngularSpeed) = (12f, 300f);
         root.AddComponent<BirdAIScript>().WalkSpeed = WalkSpeed;
         root.AddComponent<BirdRound>();
         root.AddComponent<GroundBirdHabit>();
-        Mortal(root, dead, feathers);
+        Mortal(root, species, dead, feathers);
     }
 
-    private static void Mortal(SceneObject root, Template dead, Template feathers)
+    private static void Mortal(SceneObject root, BirdSpecies species, Template dead, Template feathers)
     {
+        root.AddComponent<BirdVoice>().call = SoundBank.Of(root.Engine).Call(species);
         var health = root.AddComponent<DamageManager>();
         (health.spawnobject, health.explosion, health.hitpoints) = (dead, feathers, Health);
     }

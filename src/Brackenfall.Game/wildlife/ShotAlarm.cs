@@ -15,6 +15,7 @@ public sealed class ShotAlarm : Component
     public float impactRadius = 25f;
 
     private readonly List<SceneObject> animals = [];
+    private readonly List<IShotHeard> listeners = [];
 
     /// <summary>Receiver of "ShotFired": alarms the animals within reach of the shooter or of <paramref name="impact"/>.</summary>
     public void ShotFired(Vector3 impact)
@@ -25,11 +26,17 @@ public sealed class ShotAlarm : Component
         foreach (var animal in animals)
         {
             var p = animal.Transform.Position;
-            if ((Vector3.DistanceSquared(p, shooter) <= shooterRadius * shooterRadius ||
-                 Vector3.DistanceSquared(p, impact) <= impactRadius * impactRadius) &&
-                animal.GetComponent<IShotHeard>() is { } listener)
+            if (Vector3.DistanceSquared(p, shooter) <= shooterRadius * shooterRadius ||
+                Vector3.DistanceSquared(p, impact) <= impactRadius * impactRadius)
             {
-                listener.Alarm(shooter);
+                // Every part of the animal that hears it: a bird both takes alarm and calls out.
+                animal.GetComponents(listeners);
+                foreach (var listener in listeners)
+                {
+                    listener.Alarm(shooter);
+                }
+
+                listeners.Clear();
             }
         }
 

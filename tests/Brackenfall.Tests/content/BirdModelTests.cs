@@ -106,6 +106,28 @@ public sealed class BirdModelTests : IDisposable
         Assert.All(Enum.GetValues<BirdSpecies>(), s => Assert.Single(Enum.GetValues<EnvironmentKind>(), g => QuarryRoster.BirdsOf(g).Contains(s)));
     }
 
+    [Fact]
+    public void Every_bird_has_a_call_of_its_own_that_is_short_and_heard()
+    {
+        var bank = SoundBank.Of(world.Engine);
+        var calls = Enum.GetValues<BirdSpecies>().Select(bank.Call).ToArray();
+
+        Assert.All(calls, c => Assert.InRange(c.Length, 0.1f, 2f));
+        Assert.All(calls, c => Assert.InRange(Peak(c.Samples.Span), 0.4f, 0.9f));
+        Assert.Equal(calls.Length, calls.Select(c => string.Join(',', c.Samples.ToArray().Where((_, i) => i % 97 == 0))).Distinct().Count());
+    }
+
+    private static float Peak(ReadOnlySpan<float> samples)
+    {
+        var peak = 0f;
+        foreach (var x in samples)
+        {
+            peak = MathF.Max(peak, MathF.Abs(x));
+        }
+
+        return peak;
+    }
+
     private static float Span(BirdSpecies species) => BirdBuilds.For(species).Span;
 
     private static List<T> Below<T>(Brackenfall.Runtime.Core.SceneObject root)
