@@ -132,6 +132,7 @@ public sealed class BirdHuntTests : IDisposable
         Assert.Equal("Clear level 2 of this ground to hunt it", SceneLookup.Below(third, "Info")!.SceneObject.GetComponent<Label>()!.Text);
 
         Choose(next, "Bird02", then: "LevelSelection");
+        Assert.Equal("4 pheasants", SceneLookup.Below(engine.FindObject("Level01")!.Transform, "Animals")!.SceneObject.GetComponent<Label>()!.Text);
 
         // The level menu opens on level 2: the first click brings level 1 to the centre, the second plays it.
         Assert.True(engine.Ui.Click("Level01"));

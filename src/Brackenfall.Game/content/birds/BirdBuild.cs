@@ -12,6 +12,9 @@ internal sealed record BirdBuild
     /// <summary>The name the hunter reads.</summary>
     public required string Name { get; init; }
 
+    /// <summary>What a number of them is called ("4 pheasants"); the name in lower case with an s unless given.</summary>
+    public string? Herd { get; init; }
+
     /// <summary>Whether it is a flyer that circles in the air, rather than a ground bird that walks and flushes.</summary>
     public bool Flies { get; init; }
 

@@ -15,7 +15,7 @@ internal static class BirdBuilds
     {
         BirdSpecies.Woodcock => GameBird with
         {
-            Species = species, Name = "Woodcock", Length = 0.26f, Width = 0.15f, Depth = 0.15f, Stand = 0.15f, Neck = 0.05f, Head = 0.04f,
+            Species = species, Name = "Woodcock", Herd = "woodcock", Length = 0.26f, Width = 0.15f, Depth = 0.15f, Stand = 0.15f, Neck = 0.05f, Head = 0.04f,
             Beak = 0.07f, Span = 0.58f, Tail = 0.07f, TailSpread = 0.08f, Gait = BirdGait.Hop,
             Back = Color.FromHex("#8A6840"), Belly = Color.FromHex("#CDAE7E"), HeadColor = Color.FromHex("#6E5132"), WingTip = Color.FromHex("#5E4528"),
             TailColor = Color.FromHex("#4A3520"), BeakColor = Color.FromHex("#8C7058"), Call = new(1, 0.12f, 0f, 3200f, 2600f, 0.5f),
@@ -39,7 +39,7 @@ internal static class BirdBuilds
         },
         BirdSpecies.Quail => GameBird with
         {
-            Species = species, Name = "Quail", Length = 0.22f, Width = 0.15f, Depth = 0.15f, Stand = 0.13f, Neck = 0.04f, Head = 0.038f, Beak = 0.015f,
+            Species = species, Name = "Quail", Herd = "quail", Length = 0.22f, Width = 0.15f, Depth = 0.15f, Stand = 0.13f, Neck = 0.04f, Head = 0.038f, Beak = 0.015f,
             Span = 0.38f, Tail = 0.06f, TailSpread = 0.08f, Gait = BirdGait.Hop, Back = Color.FromHex("#7E7C7E"), Belly = Color.FromHex("#D9C49A"),
             HeadColor = Color.FromHex("#8A4E2E"), WingTip = Color.FromHex("#66605C"), TailColor = Color.FromHex("#5E5A58"), Ring = Color.FromHex("#1E1F24"),
             BeakColor = Black, Call = new(3, 0.1f, 0.06f, 2400f, 3300f, 0.1f),
@@ -68,21 +68,21 @@ internal static class BirdBuilds
         BirdSpecies.GoldenEagle => Raptor with { Species = species, Name = "Golden Eagle" },
         BirdSpecies.Ptarmigan => GameBird with
         {
-            Species = species, Name = "Ptarmigan", Length = 0.34f, Width = 0.2f, Depth = 0.2f, Stand = 0.18f, Neck = 0.05f, Head = 0.045f, Beak = 0.018f,
+            Species = species, Name = "Ptarmigan", Herd = "ptarmigan", Length = 0.34f, Width = 0.2f, Depth = 0.2f, Stand = 0.18f, Neck = 0.05f, Head = 0.045f, Beak = 0.018f,
             Span = 0.6f, Tail = 0.1f, TailSpread = 0.14f, Gait = BirdGait.Waddle, Back = Color.FromHex("#8A5E3A"), Belly = Color.FromHex("#F2F0EA"),
             HeadColor = Color.FromHex("#9A5A32"), WingTip = Color.FromHex("#F6F4F0"), TailColor = Black, BeakColor = Black, Legs = Color.FromHex("#EDEAE2"),
             Call = new(5, 0.07f, 0.03f, 600f, 450f, 0.8f),
         },
         BirdSpecies.SpruceGrouse => GameBird with
         {
-            Species = species, Name = "Spruce Grouse", Length = 0.36f, Width = 0.22f, Depth = 0.22f, Stand = 0.2f, Neck = 0.06f, Head = 0.048f, Beak = 0.02f,
+            Species = species, Name = "Spruce Grouse", Herd = "spruce grouse", Length = 0.36f, Width = 0.22f, Depth = 0.22f, Stand = 0.2f, Neck = 0.06f, Head = 0.048f, Beak = 0.02f,
             Span = 0.62f, Tail = 0.14f, TailSpread = 0.18f, Gait = BirdGait.Waddle, Back = Color.FromHex("#5A4E44"), Belly = Color.FromHex("#2A2622"),
             HeadColor = Color.FromHex("#3A3430"), WingTip = Color.FromHex("#4A4038"), TailColor = Color.FromHex("#2A2420"), Ring = Color.FromHex("#C8442F"),
             BeakColor = Black, Call = new(3, 0.1f, 0.12f, 300f, 240f, 0.6f),
         },
         BirdSpecies.CanadaGoose => Waterfowl with
         {
-            Species = species, Name = "Canada Goose", Length = 0.72f, Width = 0.34f, Depth = 0.3f, Stand = 0.42f, Neck = 0.38f, Head = 0.06f, Beak = 0.06f,
+            Species = species, Name = "Canada Goose", Herd = "Canada geese", Length = 0.72f, Width = 0.34f, Depth = 0.3f, Stand = 0.42f, Neck = 0.38f, Head = 0.06f, Beak = 0.06f,
             Span = 1.6f, Tail = 0.14f, TailSpread = 0.2f, Mass = 1.2f, Back = Color.FromHex("#6E6252"), Belly = Color.FromHex("#D6CFC2"),
             HeadColor = Black, WingTip = Color.FromHex("#3A342E"), TailColor = Black, BeakColor = Black, Legs = Color.FromHex("#2A2A2A"),
             Ring = Color.FromHex("#F4F1EA"), Call = new(2, 0.22f, 0.1f, 500f, 420f, 0.75f),

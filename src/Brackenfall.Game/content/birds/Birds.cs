@@ -16,6 +16,9 @@ public static class Birds
     /// <summary>The name the hunter reads for <paramref name="species"/>.</summary>
     public static string Name(BirdSpecies species) => BirdBuilds.For(species).Name;
 
+    /// <summary>What a number of <paramref name="species"/> is called on a level card ("4 pheasants").</summary>
+    public static string Herd(BirdSpecies species) => BirdBuilds.For(species) is var q && q.Herd is { } herd ? herd : q.Name.ToLowerInvariant() + "s";
+
     /// <summary>Whether <paramref name="species"/> circles in the air rather than walking the ground.</summary>
     public static bool Flies(BirdSpecies species) => BirdBuilds.For(species).Flies;
 
