@@ -5,7 +5,7 @@ using Brackenfall.Runtime.Navigation;
 /// <summary>
 /// Beside a <see cref="BirdAIScript"/>: the bird's day. It pecks for a few seconds, walks its round
 /// for a few more, and so on, until a shot heard nearby alarms it; from then on the bird's own
-/// alert-and-flight takes over.
+/// alert-and-flight takes over, and in flight it rises clear of the ground it flushed from.
 /// </summary>
 public sealed class GroundBirdHabit : Component, IShotHeard
 {
@@ -15,7 +15,14 @@ public sealed class GroundBirdHabit : Component, IShotHeard
     /// <summary>Seconds of walking, least and most.</summary>
     public Vector2 walkSeconds = new(6f, 10f);
 
+    /// <summary>How high above the ground a flushed bird flies.</summary>
+    public float flushHeight = 2.5f;
+
+    /// <summary>How fast it climbs to that height, and sinks from it, metres a second.</summary>
+    public float climbSpeed = 2.5f;
+
     private BirdAIScript? bird;
+    private NavMeshAgent? agent;
     private float left;
 
     /// <summary>Alarms a bird that is pecking or walking; one already alarmed or flying carries on.</summary>
@@ -40,7 +47,21 @@ public sealed class GroundBirdHabit : Component, IShotHeard
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (Bird is not { Anim: AnimState.Idle or AnimState.walk } b)
+        if (Bird is not { } b)
+        {
+            return;
+        }
+
+        // The agent keeps the bird's origin this high over the ground: the whole bird, its hit box and
+        // the body it leaves when shot rise with it.
+        agent ??= GetComponent<NavMeshAgent>();
+        if (agent is not null)
+        {
+            var height = b.Anim == AnimState.run && b.CanFly ? flushHeight : 0f;
+            agent.BaseOffset = GameMath.MoveTowards(agent.BaseOffset, height, climbSpeed * Engine.Time.DeltaTime);
+        }
+
+        if (b.Anim is not (AnimState.Idle or AnimState.walk))
         {
             return;
         }
@@ -56,7 +77,7 @@ public sealed class GroundBirdHabit : Component, IShotHeard
         // Pecking holds the agent; the walk lets it go again.
         if (b.Anim == AnimState.walk)
         {
-            GetComponent<NavMeshAgent>()?.Resume();
+            agent?.Resume();
         }
 
         left = Span(b.Anim);

@@ -67,6 +67,38 @@ public sealed class BirdHuntTests : IDisposable
     }
 
     [Fact]
+    public void A_shot_flushes_the_ground_birds_into_the_air_and_one_shot_there_falls_to_the_ground()
+    {
+        Start(1, 1);
+        var player = Engine.FindWithTag("Player")!;
+        var terrain = Engine.FindFirst<HuntTerrain>()!;
+        var birds = Engine.FindAllWithTag("Animal");
+        float Above(SceneObject o) => o.Transform.Position.Y - terrain.HeightAt(o.Transform.Position.X, o.Transform.Position.Z);
+
+        // A shot into the middle of the birds: they freeze, then take flight away from the hunter.
+        var middle = birds.Aggregate(Vector3.Zero, (sum, b) => sum + (b.Transform.Position / birds.Length));
+        player.GetComponent<ShotAlarm>()!.ShotFired(middle);
+        World.RunFrames(1);
+        Assert.All(birds, b => Assert.Equal(AnimState.Alert, b.GetComponent<BirdAIScript>()!.Anim));
+        var before = birds.Select(b => Vector3.Distance(b.Transform.Position, player.Transform.Position)).ToArray();
+
+        World.RunSeconds(5);
+        for (var i = 0; i < birds.Length; i++)
+        {
+            Assert.Equal(AnimState.run, birds[i].GetComponent<BirdAIScript>()!.Anim);
+            Assert.InRange(Above(birds[i]), 2f, 3f);
+            Assert.True(Vector3.Distance(birds[i].Transform.Position, player.Transform.Position) > before[i] + 5f, $"{birds[i].Name} did not fly off.");
+        }
+
+        birds[0].SendMessageUpwards("Damage", 1000f);
+        World.RunFrames(2);
+        var dead = Engine.Objects.Single(o => o.Name == "Pheasant (dead)" && !o.IsDestroyed);
+        Assert.True(Above(dead) > 1.5f);
+        World.RunUntil(() => dead.IsDestroyed, 3);
+        Assert.Equal(3, Engine.CountWithTag("Animal"));
+    }
+
+    [Fact]
     public void A_flock_sent_into_the_canyon_floor_stays_in_the_count_until_it_is_shot()
     {
         Start(2, 4);

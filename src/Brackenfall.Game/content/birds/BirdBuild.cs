@@ -95,7 +95,4 @@ internal sealed record BirdBuild
 
     /// <summary>The wing's chord (front to back) at the shoulder.</summary>
     public float Chord => MathF.Max(Length * 0.45f, Span * 0.12f);
-
-    /// <summary>How high a ground bird's body rises above its feet in flight, so a flushed bird is seen to take to the air.</summary>
-    public float FlushHeight => Flies ? 0f : 1.8f;
 }

@@ -113,8 +113,8 @@ internal static class BirdClips
             new Vector3(0f, -4f, 10f - (40f * MathF.Cos(MathF.Tau * u))),
             new Vector3(0f, -6f, 5f - (22f * MathF.Cos(MathF.Tau * (u - 0.2f))))));
 
-        // Legs tucked back; a ground bird rises clear of the cover it flushed from.
-        var rest = m.BodyJoint + new Vector3(0f, q.FlushHeight, 0f);
+        // Legs tucked back, the body bobbing with each beat.
+        var rest = m.BodyJoint;
         clip.Move(BirdParts.Body, Cycle(FlapLength, u => rest + new Vector3(0f, -0.015f * q.Span * MathF.Cos(MathF.Tau * u), 0f)))
             .Rotate(BirdParts.Body, Cycle(FlapLength, u => new Vector3(-4f + (2f * MathF.Sin(MathF.Tau * u)), 0f, 0f)))
             .Rotate(BirdParts.Head, Cycle(FlapLength, _ => new Vector3(-8f, 0f, 0f)))
