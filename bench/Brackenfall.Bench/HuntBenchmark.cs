@@ -8,7 +8,8 @@ using Brackenfall.Runtime.Storage;
 namespace Brackenfall.Bench;
 
 /// <summary>
-/// The bracken forest at level 8 (ten of its big game, then ten walking and ten flying birds): its simulation per frame headless, which component
+/// The bracken forest at level 8 (ten of its big game, then ten walking and ten flying birds, each time
+/// with two wild boars roaming the walkable grid): its simulation per frame headless, which component
 /// types allocate in the steady state, and, when an X server can be had, the rendered frame rate and
 /// peak memory of the Release game at 1280×720 against the same meshes drawn by a bare raylib loop,
 /// with four-sample anti-aliasing and without. Both run with no sound device: a null one mixes faster
@@ -69,7 +70,7 @@ internal static class HuntBenchmark
             watch.Stop();
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
             var quarry = engine.FindWithTag("Animal")?.Name ?? "no quarry";
-            Console.WriteLine($"hunt: ForestEnv01 level 8, {engine.CountWithTag("Animal")} animals ({quarry}), {engine.Objects.Count} objects: " +
+            Console.WriteLine($"hunt: ForestEnv01 level 8, {engine.CountWithTag("Animal")} animals ({quarry}), {engine.CountWithTag(Attacker.Tag)} boars navigating, {engine.Objects.Count} objects: " +
                               $"{watch.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms simulated per frame headless (goal < 1), " +
                               $"{perFrame:F1} bytes allocated per frame (goal 0)");
             if (perFrame > 0)

@@ -17,6 +17,7 @@ internal static class NavigationBenchmark
     private const int Repeats = 25;
     private const float CrossMap = 150f;
     private const int WarmQueries = 300;
+    private static readonly TimeSpan WarmTime = TimeSpan.FromSeconds(1);
 
     public static void Run()
     {
@@ -40,17 +41,23 @@ internal static class NavigationBenchmark
             }
 
             var random = new GameRandom(environment);
+            var warmRandom = new GameRandom(-environment);
             var corners = new List<Vector3>(256);
             var times = new List<double>();
             var cells = new List<int>();
             var lengths = new List<float>();
-            // Untimed cross-map queries first, so the timed ones run the search as the game does once warm.
-            for (var i = 0; i < WarmQueries; i++)
+            // Untimed cross-map queries first, for long enough that the runtime's background compiler has
+            // replaced the first quick code with optimised code: the timed ones run the search as a warm game does.
+            var warm = Stopwatch.StartNew();
+            for (var i = 0; i < WarmQueries || warm.Elapsed < WarmTime; i++)
             {
-                var (warmFrom, warmTo) = FarPair(grid, surface, random);
+                var (warmFrom, warmTo) = FarPair(grid, surface, warmRandom);
                 surface.FindPath(warmFrom, warmTo, corners);
             }
+
+            Thread.Sleep(WarmTime);
             var allocated = 0L;
+            var (walked, straight) = (0f, 0f);
             for (var pair = 0; pair < Pairs; pair++)
             {
                 var (from, to) = FarPair(grid, surface, random);
@@ -66,6 +73,8 @@ internal static class NavigationBenchmark
 
                 cells.Add(surface.LastExpanded);
                 lengths.Add(Vector3.Distance(from, to));
+                walked += PathLength(corners);
+                straight += Vector3.Distance(from, to);
             }
 
             times.Sort();
@@ -73,10 +82,22 @@ internal static class NavigationBenchmark
             Console.WriteLine($"nav: {scene}: {grid.Columns} x {grid.Rows} cells of {grid.CellSize:0.#} m, {grid.WalkableCount} walkable; " +
                               $"{Pairs} cross-map paths ({lengths.Min():F0}-{lengths.Max():F0} m) x {Repeats}: " +
                               $"median {times[times.Count / 2]:F0} us, 95th {times[times.Count * 95 / 100]:F0} us, slowest {times[^1]:F0} us (goal < 1000); " +
-                              $"cells searched median {cells[cells.Count / 2]}, most {cells[^1]}; {allocated / (double)times.Count:F1} bytes per query (goal 0)");
+                              $"cells searched median {cells[cells.Count / 2]}, most {cells[^1]}; paths {walked / straight:F3} x the straight line; " +
+                              $"{allocated / (double)times.Count:F1} bytes per query (goal 0)");
         }
 
         Directory.Delete(folder, recursive: true);
+    }
+
+    private static float PathLength(List<Vector3> corners)
+    {
+        var total = 0f;
+        for (var i = 1; i < corners.Count; i++)
+        {
+            total += Vector2.Distance(new Vector2(corners[i].X, corners[i].Z), new Vector2(corners[i - 1].X, corners[i - 1].Z));
+        }
+
+        return total;
     }
 
     /// <summary>Two walkable points at least <see cref="CrossMap"/> metres apart.</summary>

@@ -65,6 +65,9 @@ public sealed class GameMaster : Component
     private int shownClock = -1;
     private int shownCount = -1;
 
+    /// <summary>Whether the hunter was here and has been killed (the player's object is gone).</summary>
+    public bool HunterDown => player is { SceneObject.IsDestroyed: true };
+
     public void FirePressed() => isFiring = true;
 
     public void FireReleased() => isFiring = false;
@@ -161,6 +164,13 @@ public sealed class GameMaster : Component
             levelcompleteAb = 2;
             Engine.Log.Info("level complete panel");
             hudmenuController?.OnLevelComplete();
+        }
+        else if (HunterDown && watchVideoAb == 1)
+        {
+            // A dead hunter ends the hunt at once, and nothing can win it afterwards.
+            (watchVideoAb, levelcompleteAb) = (2, 2);
+            Engine.Log.Info("The hunter is down: the level is lost.");
+            hudmenuController?.OnLevelFailed();
         }
         else if ((nothingToHunt || (currentAnimals >= 1 && currentGameTime < TimeUpSeconds)) && watchVideoAb == 1)
         {

@@ -67,9 +67,9 @@ internal static class MenuBuilders
         var size = new Vector2(740f, 660f);
         var o = MenuShell.Build(root, "LevelFailed", size, out var card, out var presentation);
         var fail = o.AddComponent<LevelFailController>();
-        MenuShell.Title(card, "TIME'S UP", UiStyle.Danger, size.X);
+        fail.titleText = MenuShell.Title(card, LevelFailController.TimeUp.Title, UiStyle.Danger, size.X);
         var subtitle = UiKit.Placed(card, "Subtitle", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(640f, 36f));
-        UiKit.Write(subtitle, "The rest of the herd slipped away.", UiStyle.LabelSize, TextAlign.Center);
+        fail.subtitleText = UiKit.Write(subtitle, LevelFailController.TimeUp.Line, UiStyle.LabelSize, TextAlign.Center);
         fail.TotalCoinsText = MenuShell.Row(card, "CoinsRow", 214f, 480f, "Coins", "0", valueColour: UiStyle.Accent, coin: true);
         fail.TotalScoreText = MenuShell.Row(card, "ScoreRow", 274f, 480f, "Score", "0");
         ShotReportBuilder.Build(o, card, 346f, 640f);

@@ -28,11 +28,12 @@ internal static class MenuShell
         return o;
     }
 
-    /// <summary>The card's title at its top, with a short gold rule below.</summary>
-    public static void Title(Transform card, string text, Color colour, float cardWidth)
+    /// <summary>The card's title at its top, with a short gold rule below; returns the title's label.</summary>
+    public static Label Title(Transform card, string text, Color colour, float cardWidth)
     {
-        UiKit.Write(UiKit.Placed(card, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(cardWidth, 76f)), text, UiStyle.TitleSize, TextAlign.Center, bold: true, colour);
+        var title = UiKit.Write(UiKit.Placed(card, "Title", new Vector2(0.5f, 0f), new Vector2(0f, 40f), new Vector2(cardWidth, 76f)), text, UiStyle.TitleSize, TextAlign.Center, bold: true, colour);
         UiKit.Paint(UiKit.Placed(card, "Rule", new Vector2(0.5f, 0f), new Vector2(0f, 124f), new Vector2(140f, 3f)), UiStyle.Accent);
+        return title;
     }
 
     /// <summary>A row with a caption at the left and a value at the right, <paramref name="top"/> pixels below the card's top; returns the value label.</summary>

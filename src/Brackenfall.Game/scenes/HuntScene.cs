@@ -5,8 +5,8 @@ using Brackenfall.Runtime.Core;
 /// <summary>
 /// The three hunting scenes, "ForestEnv01" to "ForestEnv03": the ground of their environment, the
 /// hunt director with its spawn points and player starts, the player with the scoped rifle, the HUD
-/// and menus, the tally of the hunter's shots, and the level's quarry: the card chosen in the quarry
-/// menu, or the ground's big game.
+/// and menus, the tally of the hunter's shots, the level's quarry (the card chosen in the quarry menu,
+/// or the ground's big game), and the boars that may charge.
 /// </summary>
 public static class HuntScene
 {
@@ -43,6 +43,7 @@ public static class HuntScene
         var tally = director.SceneObject.AddComponent<ShotTally>();
         (tally.director, tally.missPuff) = (director, MissPuff.For(kind));
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
+        HuntAttackers.Place(engine, terrain, level, sounds);
 
         var wind = engine.CreateObject("Wind").AddComponent<AudioSource>();
         (wind.Clip, wind.Loop, wind.Volume, wind.PlayOnCreate) = (sounds.Wind, true, 0.35f * DataCentre.SOUND, true);

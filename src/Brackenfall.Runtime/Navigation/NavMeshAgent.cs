@@ -14,12 +14,18 @@ public sealed class NavMeshAgent : Component
     // Nearer than this to the destination counts as there, whatever the stopping distance.
     private const float ArrivalSlack = 0.05f;
 
+    // A destination moved less than this keeps the current path.
+    private const float RepathSlack = 0.25f;
+
     // The slowest it walks while it still has ground to cover.
     private const float MinimumPace = 0.5f;
 
-    private readonly List<Vector3> corners = [];
+    private readonly List<Vector3> corners = new(32);
     private int corner;
     private Vector3 destination;
+
+    // The destination the current path was found for.
+    private Vector3 plannedFor;
     private bool surfaceLooked;
 
     /// <summary>Top speed in metres per second.</summary>
@@ -88,10 +94,21 @@ public sealed class NavMeshAgent : Component
     /// <summary>The corners of its path, from where it set out to the end.</summary>
     public IReadOnlyList<Vector3> Corners => corners;
 
-    /// <summary>Finds a path to <paramref name="target"/> and follows it; false (keeping no path) when none starts here.</summary>
+    /// <summary>
+    /// Finds a path to <paramref name="target"/> and follows it; false (keeping no path) when none starts
+    /// here. A destination within a quarter metre of the current one keeps the path it has.
+    /// </summary>
     public bool SetDestination(Vector3 target)
     {
+        // A chaser sets its quarry's every step as its destination: a move this small keeps the path it has.
+        var nearby = HasPath && Vector3.DistanceSquared(target, plannedFor) < RepathSlack * RepathSlack;
         destination = target;
+        if (nearby)
+        {
+            return true;
+        }
+
+        plannedFor = target;
         FindSurface();
         PathStatus = Surface is { } surface
             ? surface.FindPath(Transform.Position, target, corners)

@@ -11,17 +11,19 @@ internal sealed class NavPathFinder
 {
     private const float Diagonal = 1.41421356f;
 
-    // A hair over 1 breaks ties toward the goal, so open ground expands a line of cells, not a diamond.
+    // A little over 1: the search leans toward the goal and closes far fewer cells round obstacles; the
+    // detours this allows are a few per cent at most, and pulling the path tight straightens them out.
     private const float HeuristicWeight = 1.1f;
 
     private readonly NavGrid grid;
     private readonly float[] cost;
     private readonly int[] parent;
-    private readonly int[] seen;
-    private readonly bool[] closed;
+    private readonly int[] mark;
     private readonly NodeHeap open;
-    private readonly List<int> cells = [];
+    private readonly List<int> cells;
     private readonly int[] offsets = new int[8];
+    private readonly int[] stepX = new int[8];
+    private readonly int[] stepZ = new int[8];
     private int search;
 
     public NavPathFinder(NavGrid grid)
@@ -29,12 +31,15 @@ internal sealed class NavPathFinder
         this.grid = grid;
         cost = new float[grid.CellCount];
         parent = new int[grid.CellCount];
-        seen = new int[grid.CellCount];
-        closed = new bool[grid.CellCount];
+        mark = new int[grid.CellCount];
+
+        // Room for a path winding twice across the grid, so a long path does not grow the list mid-hunt.
+        cells = new List<int>(4 * (grid.Columns + grid.Rows));
         open = new NodeHeap(grid.CellCount);
         for (var k = 0; k < offsets.Length; k++)
         {
             offsets[k] = grid.StepOffset(k);
+            (stepX[k], stepZ[k]) = NavGrid.Steps[k];
         }
     }
 
@@ -75,26 +80,33 @@ internal sealed class NavPathFinder
 
     private bool Search(int startCell, int goalCell)
     {
+        // A cell marked with this search's open stamp has a cost; one past it, it is closed.
         search++;
+        var opened = search * 2;
+        var shut = opened + 1;
         open.Clear();
         var columns = grid.Columns;
         var (gx, gz) = (goalCell % columns, goalCell / columns);
-        Visit(startCell, -1, 0f, gx, gz);
+        mark[startCell] = opened;
+        cost[startCell] = 0f;
+        parent[startCell] = -1;
+        open.Push(startCell, 0f);
         while (open.Count > 0)
         {
             var cell = open.Pop();
-            if (closed[cell])
+            if (mark[cell] == shut)
             {
                 continue;
             }
 
-            closed[cell] = true;
+            mark[cell] = shut;
             LastExpanded++;
             if (cell == goalCell)
             {
                 return true;
             }
 
+            var (cx, cz) = (cell % columns, cell / columns);
             var here = cost[cell];
             var steps = grid.StepsFrom(cell);
             for (var k = 0; k < 8; k++)
@@ -106,30 +118,23 @@ internal sealed class NavPathFinder
 
                 var to = cell + offsets[k];
                 var through = here + (k < 4 ? 1f : Diagonal);
-                if (seen[to] != search || (!closed[to] && through < cost[to]))
+                var state = mark[to];
+                if (state == shut || (state == opened && through >= cost[to]))
                 {
-                    Visit(to, cell, through, gx, gz);
+                    continue;
                 }
+
+                mark[to] = opened;
+                cost[to] = through;
+                parent[to] = cell;
+                var dx = Math.Abs(cx + stepX[k] - gx);
+                var dz = Math.Abs(cz + stepZ[k] - gz);
+                var octile = Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz));
+                open.Push(to, through + (octile * HeuristicWeight));
             }
         }
 
         return false;
-    }
-
-    private void Visit(int cell, int from, float through, int gx, int gz)
-    {
-        if (seen[cell] != search)
-        {
-            seen[cell] = search;
-            closed[cell] = false;
-        }
-
-        cost[cell] = through;
-        parent[cell] = from;
-        var dx = Math.Abs((cell % grid.Columns) - gx);
-        var dz = Math.Abs((cell / grid.Columns) - gz);
-        var octile = Math.Max(dx, dz) + ((Diagonal - 1f) * Math.Min(dx, dz));
-        open.Push(cell, through + (octile * HeuristicWeight));
     }
 
     /// <summary>

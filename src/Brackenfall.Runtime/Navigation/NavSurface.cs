@@ -10,6 +10,12 @@ namespace Brackenfall.Runtime.Navigation;
 /// </summary>
 public sealed class NavSurface : Component
 {
+    /// <summary>The one kind of walkable ground the grid knows, as a bit of an area mask.</summary>
+    public const int WalkableArea = 1;
+
+    /// <summary>An area mask taking every kind of walkable ground.</summary>
+    public const int AllAreas = ~0;
+
     /// <summary>How far a path's ends may be moved to reach walkable ground before the path gives up.</summary>
     public const float SnapDistance = 6f;
 

@@ -59,6 +59,8 @@ public sealed class HuntFlowTests
         hunt.World.RunSeconds(3);
         Assert.Equal(3, LoadingScript.Loading_Index);
         Assert.True(hunt.Hud!.LevelFailed!.SceneObject.ActiveSelf);
+        var failed = Assert.IsType<LevelFailController>(hunt.Hud.LevelFailed);
+        Assert.Equal(LevelFailController.TimeUp, (failed.titleText!.Text, failed.subtitleText!.Text));
 
         Assert.True(hunt.Engine.Ui.Click("RestartButton"));
         hunt.World.RunUntil(() => hunt.Director != firstDirector);

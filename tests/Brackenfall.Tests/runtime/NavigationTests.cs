@@ -192,4 +192,26 @@ public sealed class NavigationTests : IDisposable
         Assert.Equal(new Vector3(0f, 3f, 6f), agent.Transform.Position);
         Assert.Equal(2, agent.Corners.Count);
     }
+
+    [Fact]
+    public void An_agent_chasing_a_target_that_creeps_along_still_follows_it_to_where_it_ends_up()
+    {
+        Surface(world);
+        var agent = world.Spawn<NavMeshAgent>("Chaser");
+        agent.Transform.Position = new Vector3(-15f, 0f, -15f);
+        world.RunFrames(1);
+        var target = new Vector3(-15f, 0f, -5f);
+
+        // The target slips a few centimetres a frame, each step too small to plan for on its own.
+        world.RunUntil(
+            () =>
+            {
+                target.X = MathF.Min(target.X + 0.03f, 5f);
+                agent.SetDestination(target);
+                return target.X >= 5f && agent.HasArrived;
+            },
+            30);
+
+        Assert.True(Vector2.Distance(new Vector2(agent.Transform.Position.X, agent.Transform.Position.Z), new Vector2(5f, -5f)) < 0.3f, $"stopped at {agent.Transform.Position}");
+    }
 }

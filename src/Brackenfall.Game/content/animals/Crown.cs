@@ -9,4 +9,7 @@ internal enum Crown
 
     /// <summary>A pronghorn's short black forked horns.</summary>
     Horns,
+
+    /// <summary>A boar's curved tusks, at the sides of the snout.</summary>
+    Tusks,
 }

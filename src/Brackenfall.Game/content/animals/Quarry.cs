@@ -24,6 +24,9 @@ public static class Quarry
     /// <summary>Head down, grazing (3 s loop).</summary>
     public const string GrazeClip = "graze";
 
+    /// <summary>The boar's tusk hooks at close range (0.6 s loop, two strikes).</summary>
+    public const string AttackClip = "attack";
+
     /// <summary>The tag the hunt counts live animals by.</summary>
     public const string AnimalTag = "Animal";
 

@@ -1,7 +1,7 @@
 using Brackenfall.Runtime.Core;
 
 /// <summary>
-/// The four species' proportions and coats. Coats stand out from the ground they live on by colour and by
+/// The species' proportions and coats (the quarry and the boar that charges the hunter). Coats stand out from the ground they live on by colour and by
 /// a pale belly and rump (red-brown on moss, deep cinnamon and white on pale sand, dark grey on snow), so a player can find them.
 /// </summary>
 internal static class QuarryBuilds
@@ -12,6 +12,7 @@ internal static class QuarryBuilds
         Species.RedDeerDoe => Doe,
         Species.Pronghorn => Pronghorn,
         Species.GreyWolf => Wolf,
+        Species.WildBoar => Boar,
         _ => Stag,
     };
 
@@ -105,6 +106,43 @@ internal static class QuarryBuilds
         Muzzle = Color.FromHex("#2E2724"),
         Dark = Color.FromHex("#221D1B"),
         CrownColor = Color.FromHex("#231F1D"),
+    };
+
+    // Low and heavy: a deep barrel on short legs, a big wedge of a head on almost no neck, a bristly dark saddle.
+    private static QuarryBuild Boar => new()
+    {
+        Species = Species.WildBoar,
+        Shoulder = 0.82f,
+        BodyLength = 1.1f,
+        BodyDepth = 0.52f,
+        BodyWidth = 0.44f,
+        Waist = 0.95f,
+        LegSpacing = 0.12f,
+        ForearmWidth = 0.055f,
+        ThighWidth = 0.085f,
+        ShinWidth = 0.03f,
+        FootHeight = 0.05f,
+        NeckLength = 0.24f,
+        NeckAngle = 12f,
+        NeckWidth = 0.15f,
+        HeadLength = 0.45f,
+        HeadWidth = 0.1f,
+        HeadPitch = 30f,
+        EarLength = 0.1f,
+        UprightEars = true,
+        TailLength = 0.2f,
+        TailWidth = 0.02f,
+        TailAngle = 15f,
+        Crown = Crown.Tusks,
+        Mass = 0.9f,
+        Coat = Color.FromHex("#76593F"),
+        Mane = Color.FromHex("#4A3A2C"),
+        Belly = Color.FromHex("#8A7058"),
+        Rump = Color.FromHex("#76593F"),
+        Legs = Color.FromHex("#453629"),
+        Muzzle = Color.FromHex("#8E7260"),
+        Dark = Color.FromHex("#1A1512"),
+        CrownColor = Color.FromHex("#F2EAD6"),
     };
 
     private static QuarryBuild Wolf => new()

@@ -23,6 +23,12 @@ internal static class QuarryClips
     /// <summary>Length of the grazing loop.</summary>
     public const float GrazeLength = 3f;
 
+    /// <summary>Length of the attack loop: a hook of the tusks to the left, then one to the right.</summary>
+    public const float AttackLength = 0.6f;
+
+    /// <summary>When in the attack loop each hook strikes home.</summary>
+    public static readonly float[] AttackStrikes = [0.18f, 0.48f];
+
     private const int CycleKeys = 8;
 
     /// <summary>Every clip of the species, fresh: walk, run, getHit, death, graze.</summary>
@@ -30,6 +36,37 @@ internal static class QuarryClips
     {
         var bodyRest = new Vector3(0f, q.BodyHeight, 0f);
         return [Walk(bodyRest), Run(q, bodyRest), GetHit(bodyRest), Death(q, bodyRest), Graze(q)];
+    }
+
+    /// <summary>
+    /// The charge's end: braced on the forelegs, the head drops and hooks up and sideways twice a loop,
+    /// calling <paramref name="strike"/> as each hook lands.
+    /// </summary>
+    public static AnimationClip Attack(QuarryBuild q, string strike)
+    {
+        var bodyRest = new Vector3(0f, q.BodyHeight, 0f);
+        var clip = new AnimationClip(Quarry.AttackClip, AttackLength);
+
+        // Two hooks a loop: down and in, then up and out to one side, the body lunging into each.
+        float Hook(float u) => MathF.Sin(MathF.Tau * 2f * u);
+        float Side(float u) => MathF.Sin(MathF.Tau * u);
+        clip.Rotate(QuarryParts.Neck, Cycle(AttackLength, u => new Vector3(10f - (18f * Hook(u)), 22f * Side(u), 0f)))
+            .Rotate(QuarryParts.Head, Cycle(AttackLength, u => new Vector3(12f - (20f * Hook(u)), 10f * Side(u), 14f * Side(u))))
+            .Move(QuarryParts.Body, Cycle(AttackLength, u => bodyRest + new Vector3(0f, -0.03f * MathF.Abs(Hook(u)), 0.06f * MathF.Max(0f, Hook(u)))))
+            .Rotate(QuarryParts.Body, Cycle(AttackLength, u => new Vector3(4f * Hook(u), 0f, 3f * Side(u))))
+            .Rotate(QuarryParts.Tail, Cycle(AttackLength, u => new Vector3(20f, 25f * Side(u * 2f), 0f)));
+        foreach (var leg in QuarryParts.Legs)
+        {
+            var fore = QuarryParts.IsFore(leg);
+            clip.Rotate(QuarryParts.Upper(leg), Cycle(AttackLength, u => new Vector3(fore ? -14f + (4f * Hook(u)) : 10f, 0f, 0f)));
+        }
+
+        foreach (var at in AttackStrikes)
+        {
+            clip.AddEvent(at, strike);
+        }
+
+        return clip;
     }
 
     /// <summary>How the body lies at the end of the fall: rolled onto its left side, legs out, head on the ground.</summary>

@@ -102,7 +102,11 @@ internal sealed class QuarryMeshes
     public Vector3 EarJoint => Vector3.Transform(new Vector3(-q.HeadWidth * 0.6f, q.HeadWidth * 0.85f, 0f), headPitch);
 
     /// <summary>The left antler's or horn's root on the head.</summary>
-    public Vector3 CrownJoint => Vector3.Transform(new Vector3(-q.HeadWidth * 0.42f, q.HeadWidth * 0.95f, q.HeadLength * 0.1f), headPitch);
+    public Vector3 CrownJoint => Vector3.Transform(
+        q.Crown == Crown.Tusks
+            ? new Vector3(-q.HeadWidth * 0.5f, -q.HeadWidth * 0.1f, q.HeadLength * 0.74f)
+            : new Vector3(-q.HeadWidth * 0.42f, q.HeadWidth * 0.95f, q.HeadLength * 0.1f),
+        headPitch);
 
     /// <summary>The half sizes of the head's sections: skull to nose.</summary>
     private Section[] HeadSections
@@ -199,6 +203,13 @@ internal sealed class QuarryMeshes
             Loft.Between(b, new Vector3(-0.02f, 0.05f, 0f), new Vector3(-0.05f, 0.12f, 0.2f), 0.014f, 0f, 4, c);
             Loft.Between(b, beam[1], beam[1] + new Vector3(-0.03f, 0.12f, 0.17f), 0.012f, 0f, 4, c);
             Loft.Between(b, beam[2], beam[2] + new Vector3(-0.12f, 0.2f, 0f), 0.011f, 0f, 4, c);
+        }
+        else if (q.Crown == Crown.Tusks)
+        {
+            // Out of the lip, curving up and back.
+            Vector3 mid = new(-0.025f, 0.035f, 0.01f), tip = new(-0.02f, 0.075f, -0.025f);
+            Loft.Between(b, Vector3.Zero, mid, 0.011f, 0.008f, 4, c, capEnd: false);
+            Loft.Between(b, mid, tip, 0.008f, 0f, 4, c);
         }
         else
         {

@@ -100,7 +100,8 @@ internal sealed class QuarryModel
 
     /// <summary>Whether a part is an ear, antler or horn: thin things that stick out of the head.</summary>
     internal static bool IsOutgrowth(string part) =>
-        part.StartsWith("Ear", StringComparison.Ordinal) || part.StartsWith("Antler", StringComparison.Ordinal) || part.StartsWith("Horn", StringComparison.Ordinal);
+        part.StartsWith("Ear", StringComparison.Ordinal) || part.StartsWith("Antler", StringComparison.Ordinal) || part.StartsWith("Horn", StringComparison.Ordinal) ||
+        part.StartsWith("Tusk", StringComparison.Ordinal);
 
     /// <summary>The part hierarchy with its meshes, every part at rest, under a new root named <paramref name="name"/>.</summary>
     private SceneObject Assemble(Engine engine, string name)
@@ -115,7 +116,12 @@ internal sealed class QuarryModel
         Part(engine, "EarR", head, Mirror(m.EarJoint), m.EarRight, coat);
         if (m.CrownLeft is { } left && m.CrownRight is { } right)
         {
-            var kind = Build.Crown == Crown.Antlers ? "Antler" : "Horn";
+            var kind = Build.Crown switch
+            {
+                Crown.Antlers => "Antler",
+                Crown.Tusks => "Tusk",
+                _ => "Horn",
+            };
             Part(engine, kind + "L", head, m.CrownJoint, left, coat);
             Part(engine, kind + "R", head, Mirror(m.CrownJoint), right, coat);
         }

@@ -12,4 +12,7 @@ public enum Species
 
     /// <summary>Grey wolf of the frozen pines.</summary>
     GreyWolf,
+
+    /// <summary>Wild boar: not quarry but the creature that charges the hunter in the forest and the frozen pines.</summary>
+    WildBoar,
 }

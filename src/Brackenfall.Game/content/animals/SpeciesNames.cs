@@ -8,6 +8,7 @@ public static class SpeciesNames
         Species.RedDeerDoe => "Red deer hind",
         Species.Pronghorn => "Pronghorn",
         Species.GreyWolf => "Grey wolf",
+        Species.WildBoar => "Wild boar",
         _ => "Animal",
     };
 }

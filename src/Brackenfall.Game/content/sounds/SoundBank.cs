@@ -34,6 +34,13 @@ public sealed class SoundBank : Component
         }
 
         Pain = pain;
+        var squeals = new AudioClip[VoiceSounds.PainVariants];
+        for (var i = 0; i < squeals.Length; i++)
+        {
+            squeals[i] = Add($"squeal {i + 1}", VoiceSounds.Squeal(i, 140 + i));
+        }
+
+        Squeals = squeals;
         var birds = new AudioClip[AmbientSounds.BirdVariants];
         for (var i = 0; i < birds.Length; i++)
         {
@@ -102,6 +109,9 @@ public sealed class SoundBank : Component
 
     /// <summary>The call of a game bird.</summary>
     public AudioClip Call(BirdSpecies species) => calls[Enum.IsDefined(species) ? (int)species : 0];
+
+    /// <summary>The charging boar's squeals when hurt.</summary>
+    public IReadOnlyList<AudioClip> Squeals { get; }
 
     /// <summary>Every clip of the bank.</summary>
     public IReadOnlyList<AudioClip> All => all;

@@ -16,6 +16,10 @@ internal static class VoiceSounds
         return Voice(0.38f, pitch, 1.25f, 0.8f, f1, f2, seed, 0.7f);
     }
 
+    /// <summary>A boar's squeal when hurt: high, nasal and rising; <paramref name="variant"/> changes its pitch.</summary>
+    public static float[] Squeal(int variant, int seed) =>
+        Voice(0.5f, 330f + (45f * (variant % PainVariants)), 1.5f, 1.1f, 1100f, 2600f, seed, 0.75f);
+
     /// <summary>A falling animal's low grunt, dropping in pitch.</summary>
     public static float[] AnimalDeath(int seed) => Voice(0.75f, 85f, 1.1f, 0.6f, 420f, 900f, seed, 0.8f);
 
