@@ -38,7 +38,7 @@ internal static class BirdClips
     /// <summary>Length of one turn of the tumble.</summary>
     public const float TumbleLength = 0.8f;
 
-    private static readonly string[] WingPaths = [BirdParts.Wing(true), BirdParts.Tip(true), BirdParts.Wing(false), BirdParts.Tip(false)];
+    private static readonly string[] WingPaths = [BirdBones.Wing(true), BirdBones.Tip(true), BirdBones.Wing(false), BirdBones.Tip(false)];
     private static readonly (Vector3 Wing, Vector3 Tip) Folded = (new Vector3(0f, -72f, 8f), new Vector3(0f, -20f, 0f));
     private static readonly (Vector3 Wing, Vector3 Tip) Tight = (new Vector3(0f, -80f, 12f), new Vector3(0f, -15f, 0f));
 
@@ -57,7 +57,7 @@ internal static class BirdClips
         // Two pecks at the ground, then a look to either side.
         var peck = q.Neck > 0.2f ? 70f : 50f;
         clip.Rotate(
-                BirdParts.Head,
+                BirdBones.Head,
                 (0f, Vector3.Zero),
                 (0.3f, new Vector3(peck, 0f, 0f)),
                 (0.5f, new Vector3(peck * 0.3f, 0f, 0f)),
@@ -68,14 +68,14 @@ internal static class BirdClips
                 (2.7f, Vector3.Zero),
                 (IdleLength, Vector3.Zero))
             .Rotate(
-                BirdParts.Body,
+                BirdBones.Body,
                 (0f, Vector3.Zero),
                 (0.3f, new Vector3(14f, 0f, 0f)),
                 (0.5f, new Vector3(6f, 0f, 0f)),
                 (0.7f, new Vector3(14f, 0f, 0f)),
                 (1f, Vector3.Zero),
                 (IdleLength, Vector3.Zero))
-            .Rotate(BirdParts.Tail, Cycle(IdleLength, u => new Vector3(-6f * MathF.Max(0f, MathF.Sin(MathF.Tau * 3f * u)), 0f, 0f)));
+            .Rotate(BirdBones.Tail, Cycle(IdleLength, u => new Vector3(-6f * MathF.Max(0f, MathF.Sin(MathF.Tau * 3f * u)), 0f, 0f)));
         return clip;
     }
 
@@ -89,18 +89,18 @@ internal static class BirdClips
         };
         var clip = new AnimationClip(Walk, length);
         Fold(clip, Folded, length);
-        foreach (var left in BirdParts.Sides)
+        foreach (var left in BirdBones.Sides)
         {
             var phase = left || together ? 0f : 0.5f;
-            clip.Rotate(BirdParts.Leg(left), Cycle(length, u => new Vector3(swing * MathF.Sin(MathF.Tau * (u + phase)), 0f, 0f)));
+            clip.Rotate(BirdBones.Leg(left), Cycle(length, u => new Vector3(swing * MathF.Sin(MathF.Tau * (u + phase)), 0f, 0f)));
         }
 
         var rest = m.BodyJoint;
         var beats = together ? 1f : 2f;
-        clip.Move(BirdParts.Body, Cycle(length, u => rest + new Vector3(0f, bounce * MathF.Abs(MathF.Sin(MathF.PI * beats * u)), 0f)))
-            .Rotate(BirdParts.Body, Cycle(length, u => new Vector3(4f, 0f, roll * MathF.Sin(MathF.Tau * u))))
-            .Rotate(BirdParts.Head, Cycle(length, u => new Vector3(10f * MathF.Sin(MathF.Tau * beats * u), 0f, 0f)))
-            .Rotate(BirdParts.Tail, Cycle(length, u => new Vector3(0f, 5f * MathF.Sin(MathF.Tau * u), 0f)));
+        clip.Move(BirdBones.Body, Cycle(length, u => rest + new Vector3(0f, bounce * MathF.Abs(MathF.Sin(MathF.PI * beats * u)), 0f)))
+            .Rotate(BirdBones.Body, Cycle(length, u => new Vector3(4f, 0f, roll * MathF.Sin(MathF.Tau * u))))
+            .Rotate(BirdBones.Head, Cycle(length, u => new Vector3(10f * MathF.Sin(MathF.Tau * beats * u), 0f, 0f)))
+            .Rotate(BirdBones.Tail, Cycle(length, u => new Vector3(0f, 5f * MathF.Sin(MathF.Tau * u), 0f)));
         return clip;
     }
 
@@ -115,13 +115,13 @@ internal static class BirdClips
 
         // Legs tucked back, the body bobbing with each beat.
         var rest = m.BodyJoint;
-        clip.Move(BirdParts.Body, Cycle(FlapLength, u => rest + new Vector3(0f, -0.015f * q.Span * MathF.Cos(MathF.Tau * u), 0f)))
-            .Rotate(BirdParts.Body, Cycle(FlapLength, u => new Vector3(-4f + (2f * MathF.Sin(MathF.Tau * u)), 0f, 0f)))
-            .Rotate(BirdParts.Head, Cycle(FlapLength, _ => new Vector3(-8f, 0f, 0f)))
-            .Rotate(BirdParts.Tail, Cycle(FlapLength, u => new Vector3(-3f * MathF.Sin(MathF.Tau * u), 0f, 0f)));
-        foreach (var left in BirdParts.Sides)
+        clip.Move(BirdBones.Body, Cycle(FlapLength, u => rest + new Vector3(0f, -0.015f * q.Span * MathF.Cos(MathF.Tau * u), 0f)))
+            .Rotate(BirdBones.Body, Cycle(FlapLength, u => new Vector3(-4f + (2f * MathF.Sin(MathF.Tau * u)), 0f, 0f)))
+            .Rotate(BirdBones.Head, Cycle(FlapLength, _ => new Vector3(-8f, 0f, 0f)))
+            .Rotate(BirdBones.Tail, Cycle(FlapLength, u => new Vector3(-3f * MathF.Sin(MathF.Tau * u), 0f, 0f)));
+        foreach (var left in BirdBones.Sides)
         {
-            clip.Rotate(BirdParts.Leg(left), Cycle(FlapLength, _ => new Vector3(75f, 0f, 0f)));
+            clip.Rotate(BirdBones.Leg(left), Cycle(FlapLength, _ => new Vector3(75f, 0f, 0f)));
         }
 
         return clip;
@@ -132,11 +132,11 @@ internal static class BirdClips
         const float length = 2f;
         var clip = new AnimationClip(Glide, length);
         Keys(clip, length, u => (new Vector3(0f, -3f, -6f + (3f * MathF.Sin(MathF.Tau * u))), new Vector3(0f, -8f, -4f)));
-        clip.Move(BirdParts.Body, Cycle(length, _ => m.BodyJoint))
-            .Rotate(BirdParts.Body, Cycle(length, u => new Vector3(0f, 0f, 6f * MathF.Sin(MathF.Tau * u))));
-        foreach (var left in BirdParts.Sides)
+        clip.Move(BirdBones.Body, Cycle(length, _ => m.BodyJoint))
+            .Rotate(BirdBones.Body, Cycle(length, u => new Vector3(0f, 0f, 6f * MathF.Sin(MathF.Tau * u))));
+        foreach (var left in BirdBones.Sides)
         {
-            clip.Rotate(BirdParts.Leg(left), Cycle(length, _ => new Vector3(75f, 0f, 0f)));
+            clip.Rotate(BirdBones.Leg(left), Cycle(length, _ => new Vector3(75f, 0f, 0f)));
         }
 
         return clip;
@@ -151,10 +151,10 @@ internal static class BirdClips
         }
 
         var droop = q.Neck > 0.2f ? 80f : 60f;
-        clip.Rotate(BirdParts.Head, (0f, Vector3.Zero), (DeathLength, new Vector3(droop, 20f, 0f)));
-        foreach (var left in BirdParts.Sides)
+        clip.Rotate(BirdBones.Head, (0f, Vector3.Zero), (DeathLength, new Vector3(droop, 20f, 0f)));
+        foreach (var left in BirdBones.Sides)
         {
-            clip.Rotate(BirdParts.Leg(left), (0f, Vector3.Zero), (DeathLength, new Vector3(40f, 0f, 0f)));
+            clip.Rotate(BirdBones.Leg(left), (0f, Vector3.Zero), (DeathLength, new Vector3(40f, 0f, 0f)));
         }
 
         return clip;
@@ -171,9 +171,9 @@ internal static class BirdClips
             turn[i] = (i * TumbleLength / 4f, new Vector3(i * 90f, i * 22.5f, 0f));
         }
 
-        clip.Rotate(BirdParts.Body, turn).Move(BirdParts.Body, Cycle(TumbleLength, _ => m.BodyJoint));
+        clip.Rotate(BirdBones.Body, turn).Move(BirdBones.Body, Cycle(TumbleLength, _ => m.BodyJoint));
         Keys(clip, TumbleLength, u => (new Vector3(0f, -40f, 20f * MathF.Sin(MathF.Tau * 2f * u)), new Vector3(0f, -30f, 15f)));
-        clip.Rotate(BirdParts.Head, Cycle(TumbleLength, u => new Vector3(50f, 25f * MathF.Sin(MathF.Tau * u), 0f)));
+        clip.Rotate(BirdBones.Head, Cycle(TumbleLength, u => new Vector3(50f, 25f * MathF.Sin(MathF.Tau * u), 0f)));
         return clip;
     }
 

@@ -33,7 +33,7 @@ internal sealed class BirdModel
         root.Tag = Quarry.AnimalTag;
         var q = Build;
         var size = Vector3.Max(new Vector3(MathF.Max(q.Width * 2.5f, q.Span * 0.6f), q.Depth * 2.5f, (q.Length * 1.4f) + (q.Tail * 0.5f)), new Vector3(LeastHitbox));
-        var holder = engine.CreateObject(BirdParts.Hitbox, q.Flies ? root.Transform : root.Transform.Find(BirdParts.Body)!);
+        var holder = engine.CreateObject(BirdBones.Hitbox, q.Flies ? root.Transform : root.Transform.Find(BirdBones.Body)!);
         holder.Tag = Quarry.FleshTag;
         holder.Transform.LocalPosition = q.Flies ? Meshes.BodyJoint : new Vector3(0f, q.HalfDepth * 0.5f, 0f);
         holder.AddComponent<BoxCollider>().Size = size;
@@ -81,15 +81,15 @@ internal sealed class BirdModel
         var m = Meshes;
         var root = engine.CreateObject(name);
         var plumage = QuarryModel.FillLit(engine, Build.Back);
-        var body = QuarryModel.Part(engine, BirdParts.Body, root.Transform, m.BodyJoint, m.Body, plumage);
-        QuarryModel.Part(engine, BirdParts.NameOf(BirdParts.Head), body, m.HeadJoint, m.Head, plumage);
-        QuarryModel.Part(engine, BirdParts.NameOf(BirdParts.Tail), body, m.TailJoint, m.Tail, plumage);
-        foreach (var left in BirdParts.Sides)
+        var body = QuarryModel.Part(engine, BirdBones.Body, root.Transform, m.BodyJoint, m.Body, plumage);
+        QuarryModel.Part(engine, BirdBones.NameOf(BirdBones.Head), body, m.HeadJoint, m.Head, plumage);
+        QuarryModel.Part(engine, BirdBones.NameOf(BirdBones.Tail), body, m.TailJoint, m.Tail, plumage);
+        foreach (var left in BirdBones.Sides)
         {
             var mirror = left ? Vector3.One : new Vector3(-1f, 1f, 1f);
-            var wing = QuarryModel.Part(engine, BirdParts.NameOf(BirdParts.Wing(left)), body, m.WingJoint * mirror, left ? m.WingLeft : m.WingRight, plumage);
-            QuarryModel.Part(engine, BirdParts.NameOf(BirdParts.Tip(left)), wing, m.TipJoint * mirror, left ? m.TipLeft : m.TipRight, plumage);
-            QuarryModel.Part(engine, BirdParts.NameOf(BirdParts.Leg(left)), body, m.LegJoint * mirror, m.Leg, plumage);
+            var wing = QuarryModel.Part(engine, BirdBones.NameOf(BirdBones.Wing(left)), body, m.WingJoint * mirror, left ? m.WingLeft : m.WingRight, plumage);
+            QuarryModel.Part(engine, BirdBones.NameOf(BirdBones.Tip(left)), wing, m.TipJoint * mirror, left ? m.TipLeft : m.TipRight, plumage);
+            QuarryModel.Part(engine, BirdBones.NameOf(BirdBones.Leg(left)), body, m.LegJoint * mirror, m.Leg, plumage);
         }
 
         return root;

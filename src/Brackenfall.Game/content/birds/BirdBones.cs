@@ -1,5 +1,5 @@
-/// <summary>The names and paths (below the bird's root) of a bird's parts, as the clips key them.</summary>
-internal static class BirdParts
+/// <summary>The names and paths (below the bird's root) of the pieces a bird is made of, as the clips key them.</summary>
+internal static class BirdBones
 {
     /// <summary>The body.</summary>
     public const string Body = "Body";
