@@ -8,7 +8,8 @@ using Brackenfall.Runtime.Storage;
 namespace Brackenfall.Bench;
 
 /// <summary>
-/// The bracken forest at level 8 (ten animals and two wild boars roaming the walkable grid): its simulation per frame headless, which component
+/// The bracken forest at level 8 (ten of its big game, then ten walking and ten flying birds, each time
+/// with two wild boars roaming the walkable grid): its simulation per frame headless, which component
 /// types allocate in the steady state, and, when an X server can be had, the rendered frame rate and
 /// peak memory of the Release game at 1280×720 against the same meshes drawn by a bare raylib loop,
 /// with four-sample anti-aliasing and without. Both run with no sound device: a null one mixes faster
@@ -25,6 +26,9 @@ internal static class HuntBenchmark
     private const double RenderedSeconds = 20;
     private const int CalibrationFrames = 300;
 
+    // Quarry cards measured: the big game, a walking bird, a flying bird.
+    private static readonly int[] QuarryCards = [0, 1, 4];
+
     // The default first, then the cheaper picture.
     private static readonly int[] AntiAliasingSamples = [OptionKeys.Defaults.AntiAliasing, 0];
 
@@ -36,13 +40,18 @@ internal static class HuntBenchmark
             return;
         }
 
-        MeasureSimulation(firing: false);
-        MeasureSimulation(firing: true);
+        // The ground's big game, then ten walking birds, then ten flyers; then the big game with the magnum firing.
+        foreach (var card in QuarryCards)
+        {
+            MeasureSimulation(card, firing: false);
+        }
+
+        MeasureSimulation(QuarryCards[0], firing: true);
         MeasureRendered();
     }
 
-    /// <summary>The hunt's simulation, with the hunting rifle at rest or with the magnum (rifle 4) in hand and its trigger held.</summary>
-    private static void MeasureSimulation(bool firing)
+    /// <summary>The hunt's simulation for one quarry card, with the hunting rifle at rest or with the magnum (rifle 4) in hand and its trigger held.</summary>
+    private static void MeasureSimulation(int card, bool firing)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-hunt-" + Environment.ProcessId);
         var what = firing ? "level 8, the magnum firing" : "level 8";
@@ -51,6 +60,7 @@ internal static class HuntBenchmark
         {
             // Install binds the game's stores to the temporary folder, so the user's saves are never read or written.
             GameSetup.Install(engine);
+            QuarryChoice.Choose(engine, Environment01, card);
             if (firing)
             {
                 engine.Settings.SetInt(PreferenceKeys.GunPurchased(MagnumRifle + 1), 1);
@@ -72,7 +82,8 @@ internal static class HuntBenchmark
             watch.Stop();
             var perFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedBefore) / (double)MeasuredFrames;
             var shots = (engine.FindFirst<ShotTally>()?.shots ?? 0) - shotsBefore;
-            Console.WriteLine($"hunt: ForestEnv01 {what}, {engine.CountWithTag("Animal")} animals, {engine.CountWithTag(Attacker.Tag)} boars navigating, {engine.Objects.Count} objects" +
+            var quarry = engine.FindWithTag("Animal")?.Name ?? "no quarry";
+            Console.WriteLine($"hunt: ForestEnv01 {what}, {engine.CountWithTag("Animal")} animals ({quarry}), {engine.CountWithTag(Attacker.Tag)} boars navigating, {engine.Objects.Count} objects" +
                               (firing ? $", {shots} shots in the measured frames" : "") + ": " +
                               $"{watch.Elapsed.TotalMilliseconds / MeasuredFrames:F3} ms simulated per frame headless (goal < 1), " +
                               $"{perFrame:F1} bytes allocated per frame (goal 0)");

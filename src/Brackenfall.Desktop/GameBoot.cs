@@ -56,6 +56,11 @@ internal static class GameBoot
         }
 
         var scene = options.Hunt is var (environment, level) ? GameSetup.ChooseHunt(environment, level) : options.Scene;
+        if (options.Hunt is var (ground, _) && options.Quarry is { } card)
+        {
+            QuarryChoice.Choose(engine, ground, card - 1);
+        }
+
         if (scene is null || !engine.Scenes.LoadNow(scene))
         {
             if (scene is not null)

@@ -23,6 +23,8 @@ internal sealed record HostOptions
 
           --scene NAME       start in scene NAME (an unknown name is logged and the first scene opens)
           --hunt ENV LEVEL   start a hunt straight away: environment 1 to 3, level 1 to 10
+          --quarry CARD      with --hunt: hunt the quarry of card 1 to 7 of that ground's quarry menu
+                             (1, the big game, unless given)
           --menu NAME        start in the main menu scene with menu NAME on top: MainMenu, BirdSelection,
                              LevelSelection or Settings (the quarry and level menus of the furthest
                              environment the saves have opened)
@@ -51,6 +53,9 @@ internal sealed record HostOptions
 
     /// <summary>The hunt to start in (environment 1 to 3, level 1 to 10); null to start in <see cref="Scene"/>.</summary>
     public (int Environment, int Level)? Hunt { get; init; }
+
+    /// <summary>The quarry card (1 to 7) the hunt spawns; null for the ground's big game.</summary>
+    public int? Quarry { get; init; }
 
     /// <summary>The menu to open in the main menu scene; null to start in <see cref="Scene"/>.</summary>
     public string? Menu { get; init; }
@@ -107,7 +112,7 @@ internal sealed record HostOptions
         {
             var name = args[i];
             string? value = null;
-            if (name is "--scene" or "--menu" or "--weapon" or "--frames" or "--screenshot" or "--seed" or "--data-dir" or "--size")
+            if (name is "--scene" or "--menu" or "--weapon" or "--quarry" or "--frames" or "--screenshot" or "--seed" or "--data-dir" or "--size")
             {
                 if (i + 1 >= args.Length || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
@@ -131,6 +136,9 @@ internal sealed record HostOptions
                 "--weapon" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var weapon) && weapon is >= 1 and <= 4
                     ? options with { Weapon = weapon }
                     : Fail(options, $"--weapon needs a rifle from 1 to 4, not '{value}'.", ref error),
+                "--quarry" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var card) && card is >= 1 and <= QuarryRoster.PerGround
+                    ? options with { Quarry = card }
+                    : Fail(options, $"--quarry needs a card from 1 to {QuarryRoster.PerGround}, not '{value}'.", ref error),
                 "--frames" => ParsePositive(value!, name, ref error) is { } frames ? options with { Frames = frames } : options,
                 "--screenshot" => options with { Screenshot = value },
                 "--headless" => options with { Headless = true },
@@ -152,6 +160,11 @@ internal sealed record HostOptions
         if (error is null && (options.Hunt is not null ? 1 : 0) + (options.Scene is not null ? 1 : 0) + (options.Menu is not null ? 1 : 0) > 1)
         {
             error = "--hunt, --scene and --menu each name where to start; give one of them.";
+        }
+
+        if (error is null && options.Quarry is not null && options.Hunt is null)
+        {
+            error = "--quarry picks what a hunt spawns, so it needs --hunt ENV LEVEL.";
         }
 
         if (error is null && options.Autoplay && options.Hunt is null)

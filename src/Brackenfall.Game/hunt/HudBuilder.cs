@@ -60,17 +60,18 @@ internal static class HudBuilder
         return hud;
     }
 
-    /// <summary>Each ground's quarry (as the quarry menu draws it, shrunk to the icon), the chosen ground's shown.</summary>
+    /// <summary>Every quarry card of every ground (as the quarry menu draws it, shrunk to the icon), the hunted one shown.</summary>
     private static void QuarryIcons(Transform box)
     {
         var grounds = MenuGrounds.All;
-        var icons = new SceneObject[grounds.Count];
-        for (var e = 0; e < icons.Length; e++)
+        var icons = new SceneObject[grounds.Count * QuarryRoster.PerGround];
+        for (var i = 0; i < icons.Length; i++)
         {
             // The silhouettes are drawn for a 200 × 130 box.
-            icons[e] = UiKit.Centred(box, $"Quarry0{e + 1}", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 130f));
-            icons[e].GetComponent<UiRect>()!.Scale = 0.36f;
-            grounds[e].Quarry[0].Draw(icons[e].Transform, UiStyle.Text);
+            var (e, q) = (i / QuarryRoster.PerGround, i % QuarryRoster.PerGround);
+            icons[i] = UiKit.Centred(box, $"Quarry0{e + 1}-{q + 1}", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 130f));
+            icons[i].GetComponent<UiRect>()!.Scale = 0.36f;
+            grounds[e].Quarry[q].Draw(icons[i].Transform, UiStyle.Text);
         }
 
         box.SceneObject.AddComponent<QuarryIcon>().icons = icons;

@@ -136,6 +136,8 @@ public sealed class LevelCompleteController : ResultMenuController
             levels[level + 1] = true;
         }
 
+        QuarryUnlocks.CatchUp(ChosenEnvironment.Birds, levels);
+
         DataCentre.Save();
         LastLEvelText?.SetActive(false);
     }

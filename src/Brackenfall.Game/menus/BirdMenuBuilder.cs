@@ -4,7 +4,8 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// Builds the quarry menu: one panel per ground, each with its seven quarry cards on a carousel (the
-/// quarry that roams the ground first, the others to come in later seasons), and the back buttons.
+/// ground's big game first, then its birds, each opened by clearing a level), and the back buttons.
+/// Choosing a card remembers it for the hunt the level menu leads to.
 /// </summary>
 internal static class BirdMenuBuilder
 {
@@ -43,7 +44,11 @@ internal static class BirdMenuBuilder
     private static void QuarryCard(HorizontalCarousel row, MenuGround ground, int index, Action onCentreClick)
     {
         var quarry = ground.Quarry[index];
-        var card = CarouselCards.Card(row, $"Bird0{index + 1}", CardSize, index, onCentreClick);
+        var card = CarouselCards.Card(row, $"Bird0{index + 1}", CardSize, index, () =>
+        {
+            QuarryChoice.Choose(row.Engine, DataCentre.EnvID, index);
+            onCentreClick();
+        });
         card.isBird = true;
         var pictureSize = new Vector2(CardSize.X - (2f * CarouselCards.Inset), PictureHeight);
         var picture = CarouselCards.Picture(card, CardSize, PictureHeight);
@@ -54,7 +59,7 @@ internal static class BirdMenuBuilder
         var locking = card.SceneObject.AddComponent<BirdLocking>();
         locking.buttonID = index;
         locking.Locked = CarouselCards.Locked(picture, 50f);
-        locking.Info = CarouselCards.Info(picture, index == 0 ? "Roams this ground" : "Coming in a later season", pictureSize.X - 20f);
+        locking.Info = CarouselCards.Info(picture, QuarryUnlocks.Rule(index), pictureSize.X - 20f);
         locking.TaptoPlay = CarouselCards.TapToPlay(card.Transform, new Vector2(CardSize.X * 0.5f, CarouselCards.Inset + PictureHeight));
         LockBadges.Show(index == 0, locking.TaptoPlay, locking.Locked, locking.Info);
 

@@ -18,6 +18,12 @@ public sealed class BirdSelectionController : IMenuController
     /// <inheritdoc />
     protected override void OnEnable()
     {
+        // Progress saved before the quarry opened with the levels still earns its cards.
+        if (QuarryUnlocks.CatchUp(ChosenEnvironment.Birds, ChosenEnvironment.Levels))
+        {
+            DataCentre.Save();
+        }
+
         ChosenEnvironment.Of(AllBirdsEnv01, AllBirdsEnv02, AllBirdsEnv03)?.SetActive(true);
         backButtonEnabled?.SetActive(!DataCentre.backButtonDisable);
         backButtonDisbaled?.SetActive(DataCentre.backButtonDisable);

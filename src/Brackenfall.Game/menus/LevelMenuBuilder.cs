@@ -54,7 +54,8 @@ internal static class LevelMenuBuilder
 
         var animals = LevelTables.Animals[level];
         var seconds = LevelTables.Seconds[level];
-        Line(card.Transform, "Animals", 184f, string.Create(CultureInfo.InvariantCulture, $"{animals} {ground.Herd}"), UiStyle.LabelSize, bold: true);
+        Line(card.Transform, "Animals", 184f, string.Create(CultureInfo.InvariantCulture, $"{animals} {ground.Herd}"), UiStyle.LabelSize, bold: true)
+            .SceneObject.AddComponent<LevelQuarryLine>().count = animals;
         Line(card.Transform, "Time", 218f, string.Create(CultureInfo.InvariantCulture, $"{seconds / 60}:{seconds % 60:00} on the clock"), UiStyle.SmallSize, bold: false);
 
         var caption = UiKit.Placed(card.Transform, "Caption", new Vector2(0.5f, 1f), new Vector2(0f, -16f), new Vector2(CardSize.X - 20f, 44f));
@@ -68,6 +69,6 @@ internal static class LevelMenuBuilder
         CarouselCards.Dim(card);
     }
 
-    private static void Line(Transform card, string name, float top, string text, float size, bool bold) =>
+    private static Label Line(Transform card, string name, float top, string text, float size, bool bold) =>
         UiKit.Write(UiKit.Placed(card, name, new Vector2(0.5f, 0f), new Vector2(0f, top), new Vector2(CardSize.X - 20f, size + 8f)), text, size, TextAlign.Center, bold);
 }

@@ -12,15 +12,7 @@ internal static class MenuGrounds
             Color.FromHex("#CFE3F0"),
             Color.FromHex("#4E6B2E"),
             "deer",
-            [
-                new("Red Deer", QuarrySilhouettes.RedDeer),
-                new("Roe Deer", QuarrySilhouettes.RoeDeer),
-                new("Wild Boar", QuarrySilhouettes.Boar),
-                new("Red Fox", QuarrySilhouettes.Fox),
-                new("Brown Hare", QuarrySilhouettes.Hare),
-                new("Pheasant", QuarrySilhouettes.LongTailedBird),
-                new("Woodcock", QuarrySilhouettes.RoundBird),
-            ],
+            Cards(EnvironmentKind.BrackenForest, new("Red Deer", QuarrySilhouettes.RedDeer)),
             EnvironmentPaintings.BrackenForest),
         new(
             "Desert Canyon",
@@ -28,15 +20,7 @@ internal static class MenuGrounds
             Color.FromHex("#F2D9B0"),
             Color.FromHex("#D9B27A"),
             "pronghorn",
-            [
-                new("Pronghorn", QuarrySilhouettes.Pronghorn),
-                new("Mule Deer", QuarrySilhouettes.RedDeer),
-                new("Coyote", QuarrySilhouettes.Fox),
-                new("Javelina", QuarrySilhouettes.Boar),
-                new("Bighorn Sheep", QuarrySilhouettes.Bighorn),
-                new("Jackrabbit", QuarrySilhouettes.Hare),
-                new("Quail", QuarrySilhouettes.RoundBird),
-            ],
+            Cards(EnvironmentKind.DesertCanyon, new("Pronghorn", QuarrySilhouettes.Pronghorn)),
             EnvironmentPaintings.DesertCanyon),
         new(
             "Frozen Pines",
@@ -44,15 +28,21 @@ internal static class MenuGrounds
             Color.FromHex("#E9A27A"),
             Color.FromHex("#E9EEF2"),
             "wolves",
-            [
-                new("Grey Wolf", QuarrySilhouettes.Wolf),
-                new("Elk", QuarrySilhouettes.RedDeer),
-                new("Moose", QuarrySilhouettes.Moose),
-                new("Arctic Fox", QuarrySilhouettes.Fox),
-                new("Lynx", QuarrySilhouettes.Lynx),
-                new("Snowshoe Hare", QuarrySilhouettes.Hare),
-                new("Ptarmigan", QuarrySilhouettes.RoundBird),
-            ],
+            Cards(EnvironmentKind.FrozenPines, new("Grey Wolf", QuarrySilhouettes.Wolf)),
             EnvironmentPaintings.FrozenPines),
     ];
+
+    /// <summary>A ground's quarry cards: its big game, then its birds as the hunt spawns them.</summary>
+    private static MenuQuarry[] Cards(EnvironmentKind ground, MenuQuarry bigGame)
+    {
+        var birds = QuarryRoster.BirdsOf(ground);
+        var cards = new MenuQuarry[1 + birds.Count];
+        cards[0] = bigGame;
+        for (var i = 0; i < birds.Count; i++)
+        {
+            cards[i + 1] = new MenuQuarry(Birds.Name(birds[i]), QuarrySilhouettes.Of(birds[i]));
+        }
+
+        return cards;
+    }
 }

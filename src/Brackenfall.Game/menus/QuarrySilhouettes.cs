@@ -91,6 +91,40 @@ internal static class QuarrySilhouettes
         UiKit.Piece(box, "Tail", 54f, 64f, 24f, 14f, c, 6f);
     }
 
+    /// <summary>A duck or goose: a low broad body and a long upright neck.</summary>
+    public static void Waterfowl(Transform box, Color c)
+    {
+        UiKit.Piece(box, "Body", 40f, 72f, 104f, 40f, c, 20f);
+        UiKit.Piece(box, "Tail", 30f, 74f, 24f, 12f, c, 5f);
+        UiKit.Piece(box, "Neck", 128f, 30f, 12f, 52f, c, 6f);
+        UiKit.Disc(box, "Head", 124f, 20f, 22f, c);
+        UiKit.Piece(box, "Beak", 142f, 26f, 16f, 6f, c, 3f);
+        UiKit.Piece(box, "Leg back", 80f, 108f, 3f, Feet - 108f, c);
+        UiKit.Piece(box, "Leg front", 96f, 108f, 3f, Feet - 108f, c);
+    }
+
+    /// <summary>A bird in flight seen from the side and below: wings spread wide above a slim body.</summary>
+    public static void Flyer(Transform box, Color c)
+    {
+        UiKit.Piece(box, "Body", 62f, 58f, 82f, 22f, c, 11f);
+        UiKit.Disc(box, "Head", 136f, 56f, 20f, c);
+        UiKit.Piece(box, "Beak", 152f, 62f, 10f, 5f, c, 2f);
+        UiKit.Piece(box, "Tail", 38f, 60f, 30f, 14f, c, 4f);
+        UiKit.Piece(box, "Wing far", 70f, 16f, 18f, 46f, c, 8f);
+        UiKit.Piece(box, "Wing near", 92f, 26f, 58f, 14f, c, 7f);
+        UiKit.Piece(box, "Wing tip", 138f, 20f, 26f, 10f, c, 5f);
+    }
+
+    /// <summary>The silhouette that fits <paramref name="species"/>: in flight for a flyer, else by its tail and neck.</summary>
+    public static Action<Transform, Color> Of(BirdSpecies species)
+    {
+        var q = BirdBuilds.For(species);
+        return q.Flies ? Flyer
+            : q.Neck > 0.2f ? Waterfowl
+            : q.Tail > q.Length * 0.6f ? LongTailedBird
+            : RoundBird;
+    }
+
     /// <summary>A bird's body, head and legs; <paramref name="x"/> is where the body starts.</summary>
     private static void Bird(Transform box, Color c, float x)
     {

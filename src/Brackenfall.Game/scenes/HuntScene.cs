@@ -5,7 +5,8 @@ using Brackenfall.Runtime.Core;
 /// <summary>
 /// The three hunting scenes, "ForestEnv01" to "ForestEnv03": the ground of their environment, the
 /// hunt director with its spawn points and player starts, the player with the scoped rifle, the HUD
-/// and menus, the tally of the hunter's shots, the level's quarry, and the boars that may charge.
+/// and menus, the tally of the hunter's shots, the level's quarry (the card chosen in the quarry menu,
+/// or the ground's big game), and the boars that may charge.
 /// </summary>
 public static class HuntScene
 {
@@ -34,10 +35,12 @@ public static class HuntScene
         director.spawnPoints = Markers(engine, "SpawnPoint", terrain.SpawnPoints, null);
         director.playerPositions = Markers(engine, "PlayerStart", terrain.PlayerStarts, terrain.PlayerStartYaws)
             .Select(m => m.Transform).ToArray();
-        director.animals = [Herd(kind)];
+        var level = Math.Clamp(DataCentre.CurrentLevel, 0, director.playerPositions.Length - 1);
+        director.animals = [QuarryRoster.Bird(kind, QuarryChoice.CardFor(engine, (int)kind)) is { } bird
+            ? BirdHunt.Flock(engine, bird, director.spawnPoints, director.playerPositions[level].Position)
+            : Herd(kind)];
 
         var player = HuntPlayer.Build(engine, kind, sounds);
-        var level = Math.Clamp(DataCentre.CurrentLevel, 0, director.playerPositions.Length - 1);
         player.Transform.EulerAngles = director.playerPositions[level].EulerAngles;
         director.player = player.Transform;
         var tally = director.SceneObject.AddComponent<ShotTally>();

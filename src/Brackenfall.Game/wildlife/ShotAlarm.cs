@@ -3,8 +3,8 @@ using Brackenfall.Runtime.Core;
 
 /// <summary>
 /// On the player: makes every shot heard. The firer sends "ShotFired" with the point the shot struck
-/// (or the end of its reach) up its hierarchy; each animal with a <see cref="Startle"/> near the
-/// shooter or near that point flees from the shooter.
+/// (or the end of its reach) up its hierarchy; each animal that hears shots (<see cref="IShotHeard"/>)
+/// near the shooter or near that point takes alarm: a deer flees, a ground bird freezes and flushes.
 /// </summary>
 public sealed class ShotAlarm : Component
 {
@@ -15,8 +15,9 @@ public sealed class ShotAlarm : Component
     public float impactRadius = 25f;
 
     private readonly List<SceneObject> animals = [];
+    private readonly List<IShotHeard> listeners = [];
 
-    /// <summary>Receiver of "ShotFired": startles the animals within reach of the shooter or of <paramref name="impact"/>.</summary>
+    /// <summary>Receiver of "ShotFired": alarms the animals within reach of the shooter or of <paramref name="impact"/>.</summary>
     public void ShotFired(Vector3 impact)
     {
         var shooter = Transform.Position;
@@ -25,11 +26,17 @@ public sealed class ShotAlarm : Component
         foreach (var animal in animals)
         {
             var p = animal.Transform.Position;
-            if ((Vector3.DistanceSquared(p, shooter) <= shooterRadius * shooterRadius ||
-                 Vector3.DistanceSquared(p, impact) <= impactRadius * impactRadius) &&
-                animal.GetComponent<Startle>() is { } startle)
+            if (Vector3.DistanceSquared(p, shooter) <= shooterRadius * shooterRadius ||
+                Vector3.DistanceSquared(p, impact) <= impactRadius * impactRadius)
             {
-                startle.Flee(shooter);
+                // Every part of the animal that hears it: a bird both takes alarm and calls out.
+                animal.GetComponents(listeners);
+                foreach (var listener in listeners)
+                {
+                    listener.Alarm(shooter);
+                }
+
+                listeners.Clear();
             }
         }
 

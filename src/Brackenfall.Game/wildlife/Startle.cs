@@ -7,7 +7,7 @@ using Brackenfall.Runtime.Core;
 /// the animal running away from the danger for a few seconds, then it settles back to wandering. The
 /// kill itself stays with the animal's <see cref="DamageManager"/>.
 /// </summary>
-public sealed class Startle : Component
+public sealed class Startle : Component, IShotHeard
 {
     /// <summary>Seconds of flight before the animal settles back to wandering.</summary>
     public float fleeSeconds = 5f;
@@ -43,6 +43,9 @@ public sealed class Startle : Component
         CancelCall(nameof(Settle));
         CallLater(nameof(Settle), fleeSeconds);
     }
+
+    /// <summary>A shot heard nearby: the animal flees from it.</summary>
+    public void Alarm(Vector3 danger) => Flee(danger);
 
     /// <summary>Ends a flight: back to walking pace and gait, and a fresh wander target.</summary>
     public void Settle()

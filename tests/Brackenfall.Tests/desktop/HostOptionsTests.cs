@@ -26,6 +26,7 @@ public sealed class HostOptionsTests
         { ["--hunt", "3", "1", "--autoplay", "human"], new HostOptions { Hunt = (3, 1), Autoplay = true, HumanPace = true } },
         { ["--weapon", "4", "--hunt", "1", "2"], new HostOptions { Hunt = (1, 2), Weapon = 4 } },
         { ["--menu", "LevelSelection", "--frames", "60"], new HostOptions { Menu = "LevelSelection", Frames = 60 } },
+        { ["--quarry", "7", "--hunt", "2", "1"], new HostOptions { Hunt = (2, 1), Quarry = 7 } },
     };
 
     [Theory]
@@ -65,6 +66,9 @@ public sealed class HostOptionsTests
     [InlineData("--autoplay plays a hunt", "--autoplay", "--scene", "ForestEnv01")]
     [InlineData("--autoplay plays a hunt", "--autoplay", "human")]
     [InlineData("Unknown option 'robot'", "--hunt", "1", "1", "--autoplay", "robot")]
+    [InlineData("--quarry picks what a hunt spawns", "--quarry", "2")]
+    [InlineData("--quarry needs a card from 1 to 7, not '8'", "--hunt", "1", "1", "--quarry", "8")]
+    [InlineData("--quarry needs a card from 1 to 7, not '0'", "--hunt", "1", "1", "--quarry", "0")]
     [InlineData("cannot go with --headless", "--headless", "--frames", "5", "--screenshot", "shot.png")]
     public void A_bad_command_line_is_refused_with_the_reason(string reason, params string[] args)
     {

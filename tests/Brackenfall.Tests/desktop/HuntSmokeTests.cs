@@ -45,6 +45,15 @@ public sealed class HuntSmokeTests : IDisposable
         Assert.Contains(" brought down", output, StringComparison.Ordinal);
     }
 
+    [DesktopFact]
+    public void The_demo_hunter_brings_a_bird_down_out_of_the_sky()
+    {
+        // Card 5 of the forest is the wood pigeon, wheeling overhead; the first falls within a few seconds.
+        Photograph("pigeon.png", ["--hunt", "1", "1", "--quarry", "5", "--autoplay", "--seed", "1", "--frames", "400"], out var output);
+
+        Assert.Contains("Wood Pigeon brought down", output, StringComparison.Ordinal);
+    }
+
     private PngImage Photograph(string name, params string[] args) => Photograph(name, args, out _);
 
     private PngImage Photograph(string name, string[] args, out string output)

@@ -117,7 +117,8 @@ public sealed class MenuFlowTests : IDisposable
 
         Assert.True(second.Engine.Ui.Click("Environment01"));
         second.RunUntil(() => SceneLookup.Shown(second.Engine, "BirdSelection"));
-        Assert.True(second.Engine.Ui.Click("Bird01"));
+        // Clearing level 1 opened the second quarry card, which the quarry menu opens on.
+        Assert.True(second.Engine.Ui.Click("Bird02"));
         second.RunUntil(() => SceneLookup.Shown(second.Engine, "LevelSelection"));
 
         Assert.Equal(1, second.Engine.FindObject("LevelEnv01")!.GetComponent<HorizontalCarousel>()!.CenterIndex);
@@ -178,7 +179,11 @@ public sealed class MenuFlowTests : IDisposable
 
         var card = $"Environment0{environments}";
         Choose(card, then: "BirdSelection");
-        Choose("Bird01", then: "LevelSelection");
+
+        // Each cleared level has opened a quarry card, and the quarry menu opens on the newest.
+        var newest = Math.Min(levels, QuarryRoster.PerGround);
+        Assert.Equal(newest - 1, Carousel($"BirdsEnv0{environments}").CenterIndex);
+        Choose($"Bird0{newest}", then: "LevelSelection");
         Assert.Equal(levelCentre, Carousel($"LevelEnv0{environments}").CenterIndex);
     }
 

@@ -6,16 +6,20 @@ namespace Brackenfall.Tests.Hunt;
 public sealed class HudTests
 {
     [Theory]
-    [InlineData(1, "Quarry01")]
-    [InlineData(2, "Quarry02")]
-    [InlineData(3, "Quarry03")]
-    public void The_animal_count_shows_the_quarry_of_the_chosen_ground(int environment, string icon)
+    [InlineData(1, 0, "Quarry01-1")]
+    [InlineData(2, 0, "Quarry02-1")]
+    [InlineData(3, 0, "Quarry03-1")]
+    [InlineData(1, 4, "Quarry01-5")]
+    [InlineData(3, 6, "Quarry03-7")]
+    public void The_animal_count_shows_the_quarry_of_the_chosen_ground_and_card(int environment, int card, string icon)
     {
         using var hunt = HuntWorld.Start(environment);
         hunt.World.RunFrames(2);
+        var shown = hunt.Engine.FindFirst<QuarryIcon>()!;
+        QuarryChoice.Choose(hunt.Engine, environment, card);
+        (shown.Enabled, shown.Enabled) = (false, true);
 
-        var icons = hunt.Engine.FindFirst<QuarryIcon>()!.icons;
-        Assert.Equal([icon], icons.Where(i => i.ActiveInHierarchy).Select(i => i.Name));
+        Assert.Equal([icon], shown.icons.Where(i => i.ActiveInHierarchy).Select(i => i.Name));
     }
 
     [Fact]

@@ -220,7 +220,7 @@ internal static class QuarryClips
     }
 
     /// <summary>Keys of one loop, sampled evenly from <paramref name="at"/> over the cycle (0 to 1), the last equal to the first.</summary>
-    private static (float Time, Vector3 Value)[] Cycle(float length, Func<float, Vector3> at)
+    internal static (float Time, Vector3 Value)[] Cycle(float length, Func<float, Vector3> at)
     {
         var keys = new (float, Vector3)[CycleKeys + 1];
         for (var i = 0; i < CycleKeys; i++)

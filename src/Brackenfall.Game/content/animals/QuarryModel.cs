@@ -145,17 +145,20 @@ internal sealed class QuarryModel
     /// side away from the sun still stands out from the ground (a fill light, never a glow: it follows
     /// the scene's ambient at dusk and at night, and is held back where the ambient is already strong, as on snow).
     /// </summary>
-    private Material Coat(Engine engine)
+    private Material Coat(Engine engine) => FillLit(engine, Build.Coat);
+
+    /// <summary>The material of a quarry's parts whose main colour is <paramref name="coat"/>, with the scene's fill light.</summary>
+    internal static Material FillLit(Engine engine, Color coat)
     {
         const float share = 0.6f, most = 0.6f;
         var sky = engine.FindFirst<SceneEnvironment>();
         var fill = sky is null ? new Color(0.2f, 0.2f, 0.2f) : sky.AmbientSky.Scaled(MathF.Min(sky.AmbientIntensity, most) * share);
-        return new Material { Emissive = (Build.Coat * fill) with { A = 1f } };
+        return new Material { Emissive = (coat * fill) with { A = 1f } };
     }
 
     private static Vector3 Mirror(Vector3 v) => v with { X = -v.X };
 
-    private static Transform Part(Engine engine, string name, Transform parent, Vector3 joint, Mesh mesh, Material coat)
+    internal static Transform Part(Engine engine, string name, Transform parent, Vector3 joint, Mesh mesh, Material coat)
     {
         var part = engine.CreateObject(name, parent);
         part.Transform.LocalPosition = joint;

@@ -10,6 +10,7 @@ public sealed class SoundBank : Component
     private const int FootstepVariants = 2;
 
     private readonly AudioClip[] footsteps;
+    private readonly AudioClip[] calls;
     private readonly List<AudioClip> all = [];
 
     /// <summary>Synthesises every clip; <see cref="Of"/> is the way to get a bank.</summary>
@@ -48,6 +49,13 @@ public sealed class SoundBank : Component
         }
 
         Birds = birds;
+        var species = Enum.GetValues<BirdSpecies>();
+        calls = new AudioClip[species.Length];
+        foreach (var bird in species)
+        {
+            calls[(int)bird] = Add($"call {bird}", BirdCalls.Of(bird, 300 + (int)bird));
+        }
+
         var grounds = Enum.GetValues<EnvironmentKind>();
         var paces = Enum.GetValues<FootstepPace>();
         footsteps = new AudioClip[grounds.Length * paces.Length * FootstepVariants];
@@ -102,6 +110,9 @@ public sealed class SoundBank : Component
 
     /// <summary>Bird calls for the forest ambience.</summary>
     public IReadOnlyList<AudioClip> Birds { get; }
+
+    /// <summary>The call of a game bird.</summary>
+    public AudioClip Call(BirdSpecies species) => calls[Enum.IsDefined(species) ? (int)species : 0];
 
     /// <summary>The charging boar's squeals when hurt.</summary>
     public IReadOnlyList<AudioClip> Squeals { get; }
