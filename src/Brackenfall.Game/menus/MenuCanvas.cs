@@ -4,7 +4,7 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The one menu canvas of the run: the menu manager with every menu of the stack (main, quarry,
-/// level and settings menus, the hunt's HUD, pause and result panels, the loading screen), built
+/// level, settings and loadout menus, the hunt's HUD, pause and result panels, the loading screen), built
 /// once by whichever scene needs it first and kept across scene loads.
 /// </summary>
 public static class MenuCanvas
@@ -101,6 +101,7 @@ public static class MenuCanvas
         var bird = BirdMenuBuilder.Build(root);
         var level = LevelMenuBuilder.Build(root);
         var settings = SettingsMenuBuilder.Build(root);
+        var loadout = LoadoutMenuBuilder.Build(root);
 
         var controls = menus.SceneObject.GetComponent<HuntControls>() ?? menus.SceneObject.AddComponent<HuntControls>();
         var hud = HudBuilder.Build(root, controls);
@@ -116,10 +117,11 @@ public static class MenuCanvas
         complete.levelSelection = level;
         complete.menuSelection = main;
 
-        main.LegalMenus = [bird, settings];
+        main.LegalMenus = [bird, settings, loadout];
         bird.LegalMenus = [level, main];
         level.LegalMenus = [main, bird];
         settings.LegalMenus = [main];
+        loadout.LegalMenus = [main];
         hud.LegalMenus = [pause, complete, fail];
         pause.LegalMenus = [main];
         complete.LegalMenus = [level, main];
@@ -127,6 +129,6 @@ public static class MenuCanvas
 
         // The pause menu opens over the HUD, which stays in view beneath it.
         menus.SubMenus = [pause];
-        menus.MenuControllers = [main, bird, level, settings, hud, pause, complete, fail];
+        menus.MenuControllers = [main, bird, level, settings, loadout, hud, pause, complete, fail];
     }
 }
