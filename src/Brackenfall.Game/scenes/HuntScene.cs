@@ -4,7 +4,8 @@ using Brackenfall.Runtime.Core;
 
 /// <summary>
 /// The three hunting scenes, "ForestEnv01" to "ForestEnv03": the ground of their environment, the
-/// hunt director with its spawn points and player starts, the player with the scoped rifle, the HUD
+/// hunt director with its spawn points and player starts, the hunter's camp by the start, the player
+/// with the scoped rifle and grenades, the HUD
 /// and menus, the tally of the hunter's shots, and the level's quarry.
 /// </summary>
 public static class HuntScene
@@ -37,6 +38,8 @@ public static class HuntScene
         var level = Math.Clamp(DataCentre.CurrentLevel, 0, director.playerPositions.Length - 1);
         player.Transform.EulerAngles = director.playerPositions[level].EulerAngles;
         director.player = player.Transform;
+        HunterCamp.Build(engine, terrain, director.playerPositions[level]);
+        GrenadeBlast.Equip(player, terrain);
         var tally = director.SceneObject.AddComponent<ShotTally>();
         (tally.director, tally.missPuff) = (director, MissPuff.For(kind));
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
