@@ -8,7 +8,8 @@ using Brackenfall.Runtime.Physics;
 /// <summary>
 /// An explosion: when it starts it faces <see cref="myrotation"/>, plays one of its booms (never the
 /// last one again), pushes every body within <see cref="radius"/>, sends the full <see cref="damage"/>
-/// as "Damage" up through every collider in reach, and removes itself after <see cref="waitTime"/>.
+/// as "Damage" up through every collider (and walking character) in reach, and removes itself after
+/// <see cref="waitTime"/>.
 /// </summary>
 public sealed class explosionForce : Component
 {
@@ -28,6 +29,7 @@ public sealed class explosionForce : Component
     public Vector3 myrotation;
 
     private readonly List<Collider> inReach = [];
+    private readonly List<CharacterController> characters = [];
 
     /// <inheritdoc />
     protected override void OnStart()
@@ -47,6 +49,27 @@ public sealed class explosionForce : Component
             // No fall-off: whatever the blast reaches takes all of it, once for each collider in reach.
             collider.SceneObject.SendMessageUpwards("Damage", damage);
         }
+
+        // A walking character's capsule is not a collider the overlap finds, so the blast looks for it itself: one capsule, one share.
+        characters.Clear();
+        Engine.FindAll(characters);
+        foreach (var character in characters)
+        {
+            if (Reaches(character, centre))
+            {
+                character.SceneObject.SendMessageUpwards("Damage", damage);
+            }
+        }
+    }
+
+    /// <summary>Whether the blast's sphere touches the character's upright capsule.</summary>
+    private bool Reaches(CharacterController character, Vector3 centre)
+    {
+        var t = character.Transform;
+        var middle = t.Position + t.TransformDirection(character.Center);
+        var half = MathF.Max(0f, (character.Height * 0.5f) - character.Radius);
+        var y = Math.Clamp(centre.Y, middle.Y - half, middle.Y + half);
+        return Vector3.Distance(centre, new Vector3(middle.X, y, middle.Z)) <= radius + character.Radius;
     }
 
     private void Boom()
