@@ -90,7 +90,7 @@ internal static class LoadoutMenuBuilder
         menu.Shot_Gun = Model(s, "Shot_Gun", LoadoutItems.Secondary[1], t => KitPictures.Secondary(t, 1));
         menu.Grenade_Packof5 = Model(s, "Grenade_Packof5", LoadoutItems.Grenades[0], t => KitPictures.Grenades(t, WeaponSelectionController.GrenadesPerPack[0]));
         menu.Grenade_Packof10 = Model(s, "Grenade_Packof10", LoadoutItems.Grenades[1], t => KitPictures.Grenades(t, WeaponSelectionController.GrenadesPerPack[1]));
-        menu._lock = CarouselCards.Locked(s, 190f);
+        menu._lock = CarouselCards.Locked(s, 64f);
     }
 
     private static SceneObject Model(Transform stage, string name, string caption, Action<Transform> draw)
@@ -106,7 +106,7 @@ internal static class LoadoutMenuBuilder
     private static void Panels(Transform card, WeaponSelectionController menu)
     {
         menu.primaryPanel = ItemList(card, "PrimaryPanel", LoadoutItems.Primary, [menu.SMG, menu.AK47, menu.M4, menu.Sniper]);
-        var note = UiKit.Placed(menu.primaryPanel.Transform, "ArmouryNote", new Vector2(0.5f, 1f), new Vector2(0f, -150f), new Vector2(1500f, 36f));
+        var note = UiKit.Placed(menu.primaryPanel.Transform, "ArmouryNote", new Vector2(0.5f, 1f), new Vector2(0f, -114f), new Vector2(1500f, 36f));
         UiKit.Write(note, ArmouryNote, UiStyle.SmallSize, TextAlign.Center, color: Color.FromHex("#F6D27A"));
         menu.secondaryPanel = ItemList(card, "SecondaryPanel", LoadoutItems.Secondary, [menu.Pistol, menu.Shotgun]);
         menu.grenadePanel = ItemList(card, "GrenadePanel", ["Pack of 5", "Pack of 10"], [menu.Grenade1, menu.Grenade2]);

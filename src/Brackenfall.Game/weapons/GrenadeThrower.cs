@@ -14,10 +14,10 @@ public sealed class GrenadeThrower : Component
     public Transform? view;
 
     /// <summary>Metres a second along the view.</summary>
-    public float throwSpeed = 15f;
+    public float throwSpeed = 12f;
 
     /// <summary>Metres a second upward on top, so a level throw still arcs.</summary>
-    public float lift = 3.5f;
+    public float lift = 4f;
 
     /// <summary>Seconds between throws.</summary>
     public float interval = 1f;
