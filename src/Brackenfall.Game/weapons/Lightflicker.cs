@@ -14,6 +14,9 @@ public sealed class Lightflicker : Component
     /// <summary>The noise row, drawn at start.</summary>
     public float randomintensity;
 
+    /// <summary>Where the row is drawn from; null draws from the game's own numbers.</summary>
+    public GameRandom? rows;
+
     /// <inheritdoc />
     protected override void OnStart()
     {
@@ -23,7 +26,7 @@ public sealed class Lightflicker : Component
             Engine.Log.Warning($"{SceneObject.Name} has no light to flicker.");
         }
 
-        randomintensity = Engine.Random.Range(0f, 6f);
+        randomintensity = (rows ?? Engine.Random).Range(0f, 6f);
     }
 
     /// <inheritdoc />

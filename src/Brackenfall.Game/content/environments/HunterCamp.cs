@@ -21,6 +21,8 @@ internal static class HunterCamp
     /// <summary>Where the fire sits from the start, in the start's own axes (right, forward): ahead and to the left, clear of the view down the valley.</summary>
     private static readonly Vector2 FireOffset = new(-3.6f, 6.5f);
 
+    private const int CampSeed = 9100;
+
     /// <summary>Builds the camp beside <paramref name="start"/> on <paramref name="ground"/>; returns the fire's light.</summary>
     public static Light Build(Engine engine, HuntTerrain ground, Transform start)
     {
@@ -52,6 +54,9 @@ internal static class HunterCamp
         (light.Kind, light.Color, light.Range, light.Intensity) = (LightKind.Point, FireLight, 11f, 1.5f);
         var flicker = glow.AddComponent<Lightflicker>();
         (flicker.minFlickerIntensity, flicker.maxFlickerIntensity) = (0.6f, 1.5f);
+
+        // Drawn from the ground's own numbers: scenery added by the start never changes where the herd goes.
+        flicker.rows = new GameRandom(CampSeed + (int)ground.Kind);
         return light;
     }
 
