@@ -1,7 +1,7 @@
 using Brackenfall.Runtime.Core;
 
 /// <summary>
-/// The four species' proportions and coats. Coats stand out from the ground they live on by colour and by
+/// The species' proportions and coats. Coats stand out from the ground they live on by colour and by
 /// a pale belly and rump (red-brown on moss, deep cinnamon and white on pale sand, dark grey on snow), so a player can find them.
 /// </summary>
 internal static class QuarryBuilds
@@ -12,6 +12,8 @@ internal static class QuarryBuilds
         Species.RedDeerDoe => Doe,
         Species.Pronghorn => Pronghorn,
         Species.GreyWolf => Wolf,
+        Species.RedFox => Fox,
+        Species.BrownBear => Bear,
         _ => Stag,
     };
 
@@ -141,5 +143,79 @@ internal static class QuarryBuilds
         Legs = Color.FromHex("#8C7E6E"),
         Muzzle = Color.FromHex("#D6CAB4"),
         Dark = Color.FromHex("#26211F"),
+    };
+
+    private static QuarryBuild Fox => new()
+    {
+        Species = Species.RedFox,
+        Shoulder = 0.4f,
+        BodyLength = 0.62f,
+        BodyDepth = 0.2f,
+        BodyWidth = 0.16f,
+        Waist = 0.8f,
+        WaistLift = 0.12f,
+        LegSpacing = 0.045f,
+        ForearmWidth = 0.02f,
+        ThighWidth = 0.032f,
+        ShinWidth = 0.012f,
+        FootHeight = 0.025f,
+        Paws = true,
+        NeckLength = 0.16f,
+        NeckAngle = 35f,
+        NeckWidth = 0.055f,
+        HeadLength = 0.2f,
+        HeadWidth = 0.05f,
+        HeadPitch = 8f,
+        EarLength = 0.08f,
+        UprightEars = true,
+        TailLength = 0.42f,
+        TailWidth = 0.055f,
+        TailAngle = 60f,
+        Mass = 0.35f,
+        Coat = Color.FromHex("#D2692A"),
+        Mane = Color.FromHex("#B8551F"),
+        Belly = Color.FromHex("#F1E8DA"),
+        Rump = Color.FromHex("#C9622A"),
+        Legs = Color.FromHex("#3B2A22"),
+        Muzzle = Color.FromHex("#F1E8DA"),
+        Dark = Color.FromHex("#1F1A18"),
+        TailTip = Color.FromHex("#F4EEE4"),
+    };
+
+    private static QuarryBuild Bear => new()
+    {
+        Species = Species.BrownBear,
+        Shoulder = 1.2f,
+        BodyLength = 1.6f,
+        BodyDepth = 0.72f,
+        BodyWidth = 0.62f,
+        Waist = 0.95f,
+        WaistLift = 0.02f,
+        LegSpacing = 0.19f,
+        ForearmWidth = 0.1f,
+        ThighWidth = 0.12f,
+        ShinWidth = 0.06f,
+        FootHeight = 0.07f,
+        Paws = true,
+        NeckLength = 0.34f,
+        NeckAngle = 8f,
+        NeckWidth = 0.2f,
+        HeadLength = 0.42f,
+        HeadWidth = 0.15f,
+        HeadPitch = 18f,
+        EarLength = 0.08f,
+        UprightEars = true,
+        TailLength = 0.1f,
+        TailWidth = 0.05f,
+        TailAngle = 40f,
+        Mass = 1.1f,
+        Coat = Color.FromHex("#7A5234"),
+        Mane = Color.FromHex("#946846"),
+        Belly = Color.FromHex("#5E3F28"),
+        Rump = Color.FromHex("#704B30"),
+        Legs = Color.FromHex("#4E3422"),
+        Muzzle = Color.FromHex("#A07A58"),
+        Dark = Color.FromHex("#1E1814"),
+        TailTip = Color.FromHex("#6A4730"),
     };
 }

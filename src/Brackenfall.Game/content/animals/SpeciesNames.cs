@@ -8,6 +8,8 @@ public static class SpeciesNames
         Species.RedDeerDoe => "Red deer hind",
         Species.Pronghorn => "Pronghorn",
         Species.GreyWolf => "Grey wolf",
+        Species.RedFox => "Red fox",
+        Species.BrownBear => "Brown bear",
         _ => "Animal",
     };
 }
