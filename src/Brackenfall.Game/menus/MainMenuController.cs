@@ -55,6 +55,9 @@ public sealed class MainMenuController : IMenuController
 
     public void MoreGame04() => Engine.App.OpenUrl(StoreLinks.OtherGame04);
 
+    /// <summary>Leaves the ground hunts for the menu of the day and night hunts, behind the loading screen.</summary>
+    public void BigGame() => MenuManager.Instance(Engine)?.LoadScene(MenuScene.Name);
+
     public void QuitGameButton() => ExitPopUp?.SetActive(true);
 
     public void YesButton() => Engine.App.Quit();
