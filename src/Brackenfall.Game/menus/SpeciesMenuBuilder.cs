@@ -27,6 +27,12 @@ internal static class SpeciesMenuBuilder
         var back = UiKit.Placed(root, "BackButton", new Vector2(0f, 1f), new Vector2(MenuScreen.Margin, -MenuScreen.Margin), new Vector2(240f, 84f));
         UiKit.Button(back, "Back", chooser.Back);
         BackKeyTarget.Mark(back);
+        UiKit.Write(
+            UiKit.Placed(root, "Hint", new Vector2(1f, 1f), new Vector2(-MenuScreen.Margin, -MenuScreen.Margin - 26f), new Vector2(420f, 56f)),
+            "The arrows step between the animals.\nEnter hunts; Backspace goes back.",
+            UiStyle.SmallSize,
+            TextAlign.Right,
+            color: UiStyle.Text.WithAlpha(0.8f));
         canvas.Engine.Ui.Focus(hunt);
     }
 

@@ -9,8 +9,8 @@ using Brackenfall.Runtime.Rendering;
 /// </summary>
 internal static class SpeciesStage
 {
-    /// <summary>Metres between neighbouring stands, along x.</summary>
-    public const float Spacing = 6f;
+    /// <summary>Metres between neighbouring stands, along x: close enough that the next stands show at the picture's edges.</summary>
+    public const float Spacing = 4.5f;
 
     /// <summary>The height of a stand's top, where the animal stands.</summary>
     public const float StandHeight = 0.34f;
