@@ -10,6 +10,7 @@ var known = new Dictionary<string, Action>
     ["hunt"] = HuntBenchmark.Run,
     ["menu"] = MenuBenchmark.Run,
     ["armoury"] = ArmouryBenchmark.Run,
+    ["species"] = SpeciesBenchmark.Run,
     ["balance"] = () => BalanceBenchmark.Run(args[1..]),
 };
 

@@ -69,7 +69,7 @@ public sealed class SelectAnimal : Component
     {
         ArgumentNullException.ThrowIfNull(stand);
         var t = stand.Transform;
-        return ((t.Find(ViewpointName) ?? t).Position, (t.Find(FocusName) ?? t).Position);
+        return ((Child(t, ViewpointName) ?? t).Position, (Child(t, FocusName) ?? t).Position);
     }
 
     /// <inheritdoc />
@@ -111,6 +111,21 @@ public sealed class SelectAnimal : Component
         {
             music.Mute = Engine.Settings.GetInt(PreferenceKeys.Music) == 1;
         }
+    }
+
+    /// <summary>The child of <paramref name="t"/> named <paramref name="name"/>; looked up every frame, so without the path split of a find.</summary>
+    private static Transform? Child(Transform t, string name)
+    {
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            var child = t.GetChild(i);
+            if (child.SceneObject.Name == name)
+            {
+                return child;
+            }
+        }
+
+        return null;
     }
 
     private void Store() => Engine.Settings.SetInt(PreferenceKeys.Index, index_);
