@@ -17,6 +17,7 @@ internal static class SpeciesMenuBuilder
         var c = card.Transform;
         var caption = canvas.AddComponent<SpeciesCaption>();
         caption.chooser = chooser;
+        canvas.AddComponent<SpeciesStepKeys>().chooser = chooser;
         caption.nameText = UiKit.Write(UiKit.Placed(c, "SpeciesName", new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(CardSize.X, 64f)), "", 52f, TextAlign.Center, bold: true);
         caption.lineText = UiKit.Write(UiKit.Placed(c, "SpeciesLine", new Vector2(0.5f, 0f), new Vector2(0f, 92f), new Vector2(CardSize.X - 60f, 40f)), "", UiStyle.LabelSize, TextAlign.Center, color: Color.FromHex("#F6D27A"));
 
@@ -28,8 +29,8 @@ internal static class SpeciesMenuBuilder
         UiKit.Button(back, "Back", chooser.Back);
         BackKeyTarget.Mark(back);
         UiKit.Write(
-            UiKit.Placed(root, "Hint", new Vector2(1f, 1f), new Vector2(-MenuScreen.Margin, -MenuScreen.Margin - 26f), new Vector2(420f, 56f)),
-            "The arrows step between the animals.\nEnter hunts; Backspace goes back.",
+            UiKit.Placed(root, "Hint", new Vector2(1f, 1f), new Vector2(-MenuScreen.Margin, -MenuScreen.Margin - 26f), new Vector2(520f, 56f)),
+            "The arrows, Q or the mouse wheel step between\nthe animals. Enter hunts; Backspace goes back.",
             UiStyle.SmallSize,
             TextAlign.Right,
             color: UiStyle.Text.WithAlpha(0.8f));

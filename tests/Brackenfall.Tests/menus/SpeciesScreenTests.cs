@@ -109,7 +109,7 @@ public sealed class SpeciesScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_arrow_buttons_and_keys_step_and_the_music_switch_mutes_the_screen()
+    public void The_arrow_buttons_keys_and_wheel_step_and_the_music_switch_mutes_the_screen()
     {
         GameSetup.Install(Engine);
         DataCentre.ResetToLaunchDefaults();
@@ -130,6 +130,11 @@ public sealed class SpeciesScreenTests : IDisposable
         Tap(Key.Right);
         Tap(Key.Enter);
         Assert.Equal(0, chooser.index_);
+        Tap(Key.Q);
+        Assert.Equal(1, chooser.index_);
+        world.Input.Scroll(-1f);
+        world.RunFrames(1);
+        Assert.Equal(0, Engine.Settings.GetInt(PreferenceKeys.Index));
 
         Assert.False(music.Mute);
         Engine.Settings.SetInt(PreferenceKeys.Music, 1);
