@@ -5,7 +5,7 @@ using Brackenfall.Runtime.UI;
 /// <summary>Builds the species screen over its stage: the title, the shown species' name and line, the arrows, Hunt and Back.</summary>
 internal static class SpeciesMenuBuilder
 {
-    private static readonly Vector2 CardSize = new(980f, 300f);
+    private static readonly Vector2 CardSize = new(900f, 300f);
 
     /// <summary>The screen on <paramref name="canvas"/>, driving <paramref name="chooser"/>.</summary>
     public static void Build(SceneObject canvas, SelectAnimal chooser)
@@ -29,8 +29,8 @@ internal static class SpeciesMenuBuilder
         UiKit.Button(back, "Back", chooser.Back);
         BackKeyTarget.Mark(back);
         UiKit.Write(
-            UiKit.Placed(root, "Hint", new Vector2(1f, 1f), new Vector2(-MenuScreen.Margin, -MenuScreen.Margin - 26f), new Vector2(520f, 56f)),
-            "The arrows, Q or the mouse wheel step between\nthe animals. Enter hunts; Backspace goes back.",
+            UiKit.Placed(root, "Hint", new Vector2(1f, 1f), new Vector2(-MenuScreen.Margin, -MenuScreen.Margin), new Vector2(420f, 90f)),
+            "The arrows, Q or the mouse wheel\nstep between the animals.\nEnter hunts; Backspace goes back.",
             UiStyle.SmallSize,
             TextAlign.Right,
             color: UiStyle.Text.WithAlpha(0.8f));
