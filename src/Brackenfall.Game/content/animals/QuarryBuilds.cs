@@ -191,6 +191,7 @@ internal static class QuarryBuilds
         BodyWidth = 0.7f,
         Waist = 0.96f,
         WaistLift = 0.02f,
+        RumpDrop = 0.22f,
         LegSpacing = 0.2f,
         ForearmWidth = 0.12f,
         ThighWidth = 0.14f,
