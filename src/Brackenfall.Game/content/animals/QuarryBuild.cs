@@ -27,6 +27,9 @@ internal sealed record QuarryBuild
     /// <summary>How far the belly is tucked up at the waist, as a fraction of the half depth.</summary>
     public float WaistLift { get; init; } = 0.03f;
 
+    /// <summary>How far the rump sits below the withers, as a fraction of the half depth (a bear's hump).</summary>
+    public float RumpDrop { get; init; }
+
     /// <summary>Half the side-to-side spacing of the legs.</summary>
     public required float LegSpacing { get; init; }
 
@@ -107,6 +110,9 @@ internal sealed record QuarryBuild
 
     /// <summary>Hooves, nose and eyes.</summary>
     public required Color Dark { get; init; }
+
+    /// <summary>The tip of a brush tail; none takes the dark colour (a wolf's).</summary>
+    public Color? TailTip { get; init; }
 
     /// <summary>Antlers or horns.</summary>
     public Color CrownColor { get; init; } = Color.White;
