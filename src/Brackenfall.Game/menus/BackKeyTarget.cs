@@ -1,4 +1,5 @@
 using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// Marks the on-screen Back of a menu, or the Close of a pop-up, for <see cref="MenuBackKeys"/>:
@@ -18,5 +19,23 @@ public sealed class BackKeyTarget : Component
         }
 
         (o.GetComponent<BackKeyTarget>() ?? o.AddComponent<BackKeyTarget>()).closesPopUp = popUp;
+    }
+
+    /// <summary>
+    /// Presses the marked button in view below <paramref name="screen"/> for a back key: a pop-up's Close
+    /// first, the screen's Back only when <paramref name="back"/> (not for Esc). <paramref name="found"/>
+    /// is the caller's list, reused so the search allocates nothing.
+    /// </summary>
+    public static void Press(SceneObject screen, bool back, List<BackKeyTarget> found)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(found);
+        found.Clear();
+        screen.GetComponentsInChildren(found);
+        var target = found.Find(static t => t.closesPopUp) ?? (back ? found.Find(static t => !t.closesPopUp) : null);
+        if (target?.GetComponent<Button>() is { } button && !button.TryClick())
+        {
+            screen.Engine.Log.Warning($"{target.SceneObject.Name} cannot be pressed now.");
+        }
     }
 }
