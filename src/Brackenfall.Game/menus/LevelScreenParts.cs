@@ -45,7 +45,7 @@ internal static class LevelScreenParts
 
     /// <summary>
     /// A level's button with its number large, "Cleared" under it once the level has been won, and, when
-    /// <paramref name="lockable"/>, the lock over it in <paramref name="lockOverlay"/> (hidden until the screen's refresh shows it).
+    /// <paramref name="lockable"/>, the lock over it in <paramref name="lockOverlay"/>, shut until the screen's refresh finds the level open.
     /// </summary>
     public static Button LevelButton(Transform parent, string name, Vector2 position, Vector2 size, int level, bool cleared, bool lockable, Action click, out SceneObject? lockOverlay)
     {
@@ -73,7 +73,7 @@ internal static class LevelScreenParts
         UiKit.Paint(veil, Veil.WithAlpha(0.62f), ImageShape.RoundedRectangle, UiStyle.ButtonRadius);
         var padlock = UiKit.Centred(veil.Transform, "Padlock", new Vector2(0.5f, 1f), new Vector2(0f, -size.Y * 0.3f), new Vector2(44f, 56f));
         CarouselCards.Padlock(padlock.Transform);
-        veil.SetActive(false);
+        LevelLocks.Show(veil, locked: true);
         lockOverlay = veil;
         return button;
     }
