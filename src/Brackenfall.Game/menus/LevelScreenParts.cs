@@ -44,13 +44,19 @@ internal static class LevelScreenParts
             color: UiStyle.Text.WithAlpha(0.8f));
 
     /// <summary>
-    /// A level's button with its number large, "Cleared" under it once the level has been won, and, when
+    /// A level's button with its number large, "Cleared" under it once the level has been won, a gold edge
+    /// round the <paramref name="next"/> level to play, and, when
     /// <paramref name="lockable"/>, the lock over it in <paramref name="lockOverlay"/>, shut until the screen's refresh finds the level open.
     /// </summary>
-    public static Button LevelButton(Transform parent, string name, Vector2 position, Vector2 size, int level, bool cleared, bool lockable, Action click, out SceneObject? lockOverlay)
+    public static Button LevelButton(Transform parent, string name, Vector2 position, Vector2 size, int level, bool cleared, bool next, bool lockable, Action click, out SceneObject? lockOverlay)
     {
         var o = UiKit.Placed(parent, name, Vector2.Zero, position, size);
-        UiStyle.StyleButton(o.AddComponent<Image>(), cleared ? Color.FromHex("#45503A") : UiKit.ButtonFace);
+        var face = UiStyle.StyleButton(o.AddComponent<Image>(), cleared ? Color.FromHex("#45503A") : UiKit.ButtonFace);
+        if (next)
+        {
+            (face.Outline, face.OutlineWidth) = (UiStyle.Accent, 3f);
+        }
+
         var button = o.AddComponent<Button>();
         UiKit.Clicks(o, button);
         button.OnClick.AddListener(click);

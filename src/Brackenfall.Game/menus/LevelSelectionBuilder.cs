@@ -36,6 +36,7 @@ internal static class LevelSelectionBuilder
         levels.daylevelsPanel = Grid(root.Transform, "DayLevels", $"Day hunts: {name}", day: true, engine, species, levels, out levels.dayLocks);
         levels.nightLevelsPanel = Grid(root.Transform, "NightLevels", $"Night hunts: {name}", day: false, engine, species, levels, out levels.nightLocks);
 
+        FlowScreen.NightWith(root, levels.nightLevelsPanel);
         levels.daylevelsPanel.SetActive(false);
         levels.nightLevelsPanel.SetActive(false);
         if (opening == LevelPanel.Day)
@@ -142,7 +143,7 @@ internal static class LevelSelectionBuilder
             var at = new Vector2(left + (column * (ButtonSize.X + Gap)), GridTop + (row * (ButtonSize.Y + Gap)));
             var done = species is >= 0 and < LevelLocks.Species && engine.Settings.GetInt(cleared(species, k)) == 1;
             var buttonName = string.Create(CultureInfo.InvariantCulture, $"{(day ? "Day" : "Night")}{k}");
-            var button = LevelScreenParts.LevelButton(panel.Transform, buttonName, at, ButtonSize, k, done, lockable: k > 1, handlers[k - 1], out var overlay);
+            var button = LevelScreenParts.LevelButton(panel.Transform, buttonName, at, ButtonSize, k, done, next: !done && LevelLocks.IsOpen(engine.Settings, cleared, species, k), lockable: k > 1, handlers[k - 1], out var overlay);
             if (overlay is not null)
             {
                 locks[k - 2] = overlay;

@@ -27,7 +27,7 @@ internal static class NightLevelSelectionBuilder
         {
             var at = new Vector2(((Brackenfall.Runtime.UI.Canvas.ReferenceWidth - width) * 0.5f) + (((k - 1) % Columns) * (ButtonSize.X + Gap)), 250f + (((k - 1) / Columns) * (ButtonSize.Y + Gap)));
             var done = species is >= 0 and < LevelLocks.Species && engine.Settings.GetInt(PreferenceKeys.AnimalNightLevel(species, k)) == 1;
-            var button = LevelScreenParts.LevelButton(panel.Transform, string.Create(CultureInfo.InvariantCulture, $"Night{k}"), at, ButtonSize, k, done, lockable: k > 1, handlers[k - 1], out locks[k - 1]);
+            var button = LevelScreenParts.LevelButton(panel.Transform, string.Create(CultureInfo.InvariantCulture, $"Night{k}"), at, ButtonSize, k, done, next: !done && LevelLocks.IsOpen(engine.Settings, PreferenceKeys.AnimalNightLevel, species, k), lockable: k > 1, handlers[k - 1], out locks[k - 1]);
             if (k == 1)
             {
                 presentation.firstButton = button;
@@ -35,6 +35,7 @@ internal static class NightLevelSelectionBuilder
         }
 
         (screen.Upper2, screen.Upper3, screen.Upper4, screen.Upper5, screen.Upper6) = (locks[1], locks[2], locks[3], locks[4], locks[5]);
+        FlowScreen.NightWith(root, panel);
         LevelScreenParts.Back(panel.Transform, screen.Back);
         LevelScreenParts.Hint(panel.Transform, 860f, "Arrow keys move between nights, Enter hunts, Backspace goes back to day or night.");
     }

@@ -1,5 +1,6 @@
 using Brackenfall.Runtime.Audio;
 using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.Rendering;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
@@ -28,7 +29,19 @@ internal static class FlowScreen
         root.AddComponent<SOUNDScript>();
         root.AddComponent<MenuClickSound>();
         root.AddComponent<SceneBackKeys>();
+
+        // A light veil over the clearing keeps the titles and small print clear of the bright morning haze.
+        UiKit.Paint(UiKit.Filling(root.Transform, "Veil"), Color.Black.WithAlpha(0.3f));
         return (root, camera);
+    }
+
+    /// <summary>Turns the clearing to night while <paramref name="nightPanel"/> is in view.</summary>
+    public static void NightWith(SceneObject canvas, SceneObject nightPanel)
+    {
+        var night = canvas.AddComponent<NightBackdrop>();
+        night.nightPanel = nightPanel;
+        night.sky = canvas.Engine.FindFirst<SceneEnvironment>();
+        night.sun = canvas.Engine.FindObject("Sun")?.GetComponent<Light>();
     }
 
     /// <summary>Hides every menu of the run's stack (the loading screen keeps its own rule) and leaves the stack with none on top.</summary>

@@ -63,15 +63,25 @@ public sealed class LevelSceneGraphTests : IDisposable
     }
 
     [Fact]
-    public void The_chooser_shows_only_the_panel_of_the_time_of_day_chosen_last()
+    public void The_chooser_shows_only_the_panel_of_the_time_of_day_chosen_last_with_the_clearing_at_that_time()
     {
         screens.Open(LevelScenes.Levels);
+        var sky = Engine.FindFirst<Brackenfall.Runtime.Rendering.SceneEnvironment>()!;
+        var morning = sky.SkyZenith;
         Assert.Equal((true, false, false), Panels());
         screens.Click("DayButton");
         Assert.Equal((1, false, true, false), (Engine.Settings.GetInt(PreferenceKeys.Envoirnment), Panels().Chooser, Panels().Day, Panels().Night));
         screens.Click("BackButton");
         screens.Click("NightButton");
         Assert.Equal((0, (false, false, true)), (Engine.Settings.GetInt(PreferenceKeys.Envoirnment), Panels()));
+
+        // The clearing behind is night while the night levels show, and its morning again after.
+        screens.World.RunFrames(1);
+        Assert.True(sky.Night);
+        Assert.NotEqual(morning, sky.SkyZenith);
+        screens.Click("BackButton");
+        screens.World.RunFrames(1);
+        Assert.Equal((false, morning), (sky.Night, sky.SkyZenith));
     }
 
     [Theory]
