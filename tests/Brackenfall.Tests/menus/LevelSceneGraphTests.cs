@@ -123,6 +123,31 @@ public sealed class LevelSceneGraphTests : IDisposable
         Assert.True(screens.ButtonOf("Night6").Interactable);
     }
 
+    [Theory]
+    [InlineData("LevelSelection")]
+    [InlineData("WeaponSelection")]
+    [InlineData("NightLevelSelection")]
+    public void The_runs_menus_stay_out_of_the_way_and_the_main_menu_is_back_on_return(string scene)
+    {
+        screens.Open("MainMenu");
+        screens.World.RunFrames(3);
+        Assert.True(SceneLookup.Shown(Engine, "MainMenu"));
+
+        screens.Open(scene);
+        var menus = MenuManager.Instance(Engine)!;
+        Assert.Null(menus.TopStack);
+        Assert.DoesNotContain(menus.MenuControllers, m => m.SceneObject.ActiveSelf);
+
+        // The screen's own Back is the one the key and the name reach, not a hidden menu's.
+        screens.World.Input.TapKey(Key.Backspace);
+        screens.World.RunFrames(3);
+        Assert.NotEqual(scene, Engine.Scenes.ActiveName);
+
+        screens.Open("MainMenu");
+        screens.World.RunFrames(3);
+        Assert.True(SceneLookup.Shown(Engine, "MainMenu"));
+    }
+
     private (bool Chooser, bool Day, bool Night) Panels() =>
         (SceneLookup.Shown(Engine, "EnvironmentPanel"), SceneLookup.Shown(Engine, "DayLevels"), SceneLookup.Shown(Engine, "NightLevels"));
 }
