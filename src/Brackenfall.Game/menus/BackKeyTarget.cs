@@ -22,20 +22,19 @@ public sealed class BackKeyTarget : Component
     }
 
     /// <summary>
-    /// Presses the marked button in view below <paramref name="screen"/> for a back key: a pop-up's Close
-    /// first, the screen's Back only when <paramref name="back"/> (not for Esc). <paramref name="found"/>
-    /// is the caller's list, reused so the search allocates nothing.
+    /// Presses the target in view below <paramref name="under"/>: a pop-up's Close first, else (for
+    /// <paramref name="back"/>) the screen's Back; <paramref name="found"/> is a list to reuse.
     /// </summary>
-    public static void Press(SceneObject screen, bool back, List<BackKeyTarget> found)
+    public static void Press(SceneObject under, bool back, List<BackKeyTarget> found)
     {
-        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(under);
         ArgumentNullException.ThrowIfNull(found);
         found.Clear();
-        screen.GetComponentsInChildren(found);
+        under.GetComponentsInChildren(found);
         var target = found.Find(static t => t.closesPopUp) ?? (back ? found.Find(static t => !t.closesPopUp) : null);
         if (target?.GetComponent<Button>() is { } button && !button.TryClick())
         {
-            screen.Engine.Log.Warning($"{target.SceneObject.Name} cannot be pressed now.");
+            under.Engine.Log.Warning($"{target.SceneObject.Name} cannot be pressed now.");
         }
     }
 }

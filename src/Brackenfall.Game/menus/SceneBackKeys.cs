@@ -1,8 +1,8 @@
 using Brackenfall.Runtime.Core;
 
 /// <summary>
-/// On the canvas of a screen that is a scene of its own (the level and armoury scenes): "Cancel"
-/// presses its Back in view, a pop-up's Close first; "Close" (Esc) presses only a pop-up's Close.
+/// The back keys of a scene's own screen, as the menu canvas has them: "Cancel" presses the Close of
+/// a pop-up in view, else the screen's Back; "Close" presses only a pop-up's Close.
 /// </summary>
 public sealed class SceneBackKeys : Component
 {
