@@ -72,7 +72,9 @@ internal static class BareHuntLoop
         var slices = new DepthSlice[cameras.Count];
         DepthSlice.Plan(cameras.Select(c => c.ClearMode).ToArray(), slices);
         var environment = engine.FindFirst<SceneEnvironment>();
-        var sun = Sunlight.Of(engine.FindFirst<Light>());
+        var lights = new SceneLights();
+        lights.Gather(engine);
+        var sun = Sunlight.Of(lights.Sun);
         world.Gather(engine);
 
         var times = new List<double>();
@@ -99,6 +101,9 @@ internal static class BareHuntLoop
                           $"{1 / times[(int)(times.Count * 0.95)]:F1} fps at the 5th percentile");
     }
 
+    // The bare loop lights the world by the sun alone.
+    private static readonly PointLightSet NoPoints = new();
+
     private static void DrawCamera(WorldPass world, Camera camera, DepthSlice slice, SceneEnvironment? environment, in Sunlight sun, long frame)
     {
         var t = camera.Transform;
@@ -114,7 +119,7 @@ internal static class BareHuntLoop
             environment?.FogDensity ?? 0f);
         Raylib.BeginMode3D(new Camera3D(eye, RaylibConvert.Mirror(t.Position + t.Forward), RaylibConvert.Mirror(t.Up), camera.FieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(slice.Perspective(camera.FieldOfView, camera.Aspect, camera.Near, drawDistance));
-        world.Draw(camera, lighting, drawDistance, frame);
+        world.Draw(camera, lighting, NoPoints, drawDistance, frame);
         Raylib.EndMode3D();
     }
 }

@@ -93,6 +93,10 @@ internal static class HuntBenchmark
             }
 
             GameMaster.isFiring = false;
+            if (!firing && card == QuarryCards[0])
+            {
+                MeasureGrenade(engine);
+            }
 
             var errors = log.Lines.Count(l => l.Level == LogLevel.Error);
             if (errors > 0)
@@ -102,6 +106,56 @@ internal static class HuntBenchmark
         }
 
         Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>
+    /// One grenade thrown and gone off in the same hunt: the simulation per frame from the throw until the
+    /// blast has cleared, and the bytes of the frames that create nothing (the flight, the flash, the
+    /// smoke); the frames that make, start or remove the grenade's and the blast's objects are counted apart.
+    /// </summary>
+    private static void MeasureGrenade(Engine engine)
+    {
+        if (engine.FindFirst<GrenadeThrower>() is not { } thrower)
+        {
+            Console.WriteLine("hunt: the hunter has no grenade thrower; the grenade run is skipped.");
+            return;
+        }
+
+        DataCentre.totalGrenades = 1;
+        if (thrower.Throw() is null)
+        {
+            Console.WriteLine("hunt: the grenade was not thrown; the grenade run is skipped.");
+            return;
+        }
+
+        const int Frames = 480;
+        var (steadyBytes, steadyFrames, creatingBytes, creatingFrames) = (0L, 0, 0L, 0);
+
+        // The throw's objects start in the first frame.
+        var starting = true;
+        var watch = Stopwatch.StartNew();
+        for (var i = 0; i < Frames; i++)
+        {
+            var objects = engine.Objects.Count;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            engine.Step();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var changed = engine.Objects.Count != objects;
+            if (changed || starting)
+            {
+                (creatingBytes, creatingFrames) = (creatingBytes + bytes, creatingFrames + 1);
+                starting = engine.Objects.Count > objects;
+            }
+            else
+            {
+                (steadyBytes, steadyFrames) = (steadyBytes + bytes, steadyFrames + 1);
+            }
+        }
+
+        watch.Stop();
+        Console.WriteLine($"hunt: a grenade thrown and gone off, {Frames} frames (8 s): {watch.Elapsed.TotalMilliseconds / Frames:F3} ms simulated per frame headless (goal < 1), " +
+                          $"{steadyBytes / (double)Math.Max(1, steadyFrames):F1} bytes per frame in the {steadyFrames} frames that create nothing (goal 0); " +
+                          $"{creatingFrames} frames made, started or removed the grenade's and the blast's objects ({creatingBytes / 1024.0:F1} KiB in all)");
     }
 
     /// <summary>Turns each component type off in turn and prints those whose absence saves allocations.</summary>

@@ -6,8 +6,8 @@ using GameMaterial = Brackenfall.Runtime.Rendering.Material;
 namespace Brackenfall.Desktop;
 
 /// <summary>
-/// One compiled lit shader with the raylib material that carries it: the scene's light and fog are
-/// set once per camera, a surface's tint, glow and unlit flag before each draw.
+/// One compiled lit shader with the raylib material that carries it: the scene's light and fog and
+/// the nearest point lights are set once per camera, a surface's tint, glow and unlit flag before each draw.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -20,6 +20,10 @@ internal sealed class LitShader : IDisposable
     private readonly int fogDensity;
     private readonly int emissive;
     private readonly int unlit;
+    private readonly int pointCount;
+    private readonly int pointPosition;
+    private readonly int pointColor;
+    private readonly int pointRange;
     private Material material;
 
     /// <summary>Compiles the shader; when it does not compile the material keeps raylib's plain shader and <see cref="IsValid"/> is false.</summary>
@@ -32,6 +36,7 @@ internal sealed class LitShader : IDisposable
         {
             log.Error($"The {(instanced ? "instanced" : "lit")} shader did not compile; surfaces are drawn unlit{(instanced ? " and instances not at all" : "")}.");
             viewPos = sunDirection = sunColor = ambientSky = ambientGround = fogColor = fogDensity = emissive = unlit = -1;
+            pointCount = pointPosition = pointColor = pointRange = -1;
             return;
         }
 
@@ -54,6 +59,10 @@ internal sealed class LitShader : IDisposable
         fogDensity = Raylib.GetShaderLocation(shader, "fogDensity");
         emissive = Raylib.GetShaderLocation(shader, "emissive");
         unlit = Raylib.GetShaderLocation(shader, "unlit");
+        pointCount = Raylib.GetShaderLocation(shader, "pointCount");
+        pointPosition = Raylib.GetShaderLocation(shader, "pointPosition");
+        pointColor = Raylib.GetShaderLocation(shader, "pointColor");
+        pointRange = Raylib.GetShaderLocation(shader, "pointRange");
         material.Shader = shader;
     }
 
@@ -74,6 +83,21 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(shader, ambientGround, scene.AmbientGround, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, fogColor, scene.Fog, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(shader, fogDensity, scene.FogDensity, ShaderUniformDataType.Float);
+    }
+
+    /// <summary>Sets the point lights every surface seen by one camera is lit by.</summary>
+    public void SetPoints(PointLightSet points)
+    {
+        var shader = material.Shader;
+        Raylib.SetShaderValue(shader, pointCount, points.Count, ShaderUniformDataType.Int);
+        if (points.Count == 0)
+        {
+            return;
+        }
+
+        Raylib.SetShaderValueV(shader, pointPosition, points.Positions, ShaderUniformDataType.Vec3, points.Count);
+        Raylib.SetShaderValueV(shader, pointColor, points.Colours, ShaderUniformDataType.Vec3, points.Count);
+        Raylib.SetShaderValueV(shader, pointRange, points.Ranges, ShaderUniformDataType.Float, points.Count);
     }
 
     /// <summary>Sets one surface's tint, glow and unlit flag for the next draw.</summary>

@@ -20,6 +20,8 @@ internal sealed class RaylibRenderer : IDisposable
     private static readonly Color Backdrop = new(27, 31, 26, 255);
 
     private readonly List<Camera> cameras = [];
+    private readonly SceneLights lights = new();
+    private readonly PointLightSet points = new();
     private readonly EngineLog log;
     private WorldPass? world;
     private SkyPainter? sky;
@@ -48,7 +50,8 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.ClearBackground(Backdrop);
 
         var environment = engine.FindFirst<SceneEnvironment>();
-        var sun = Sunlight.Of(engine.FindFirst<Light>());
+        lights.Gather(engine);
+        var sun = Sunlight.Of(lights.Sun);
         GatherCameras(engine);
         (cameras.Count > 0 ? World : world)?.Gather(engine);
         (cameras.Count > 0 ? Particles : particles)?.Gather(engine);
@@ -190,7 +193,8 @@ internal sealed class RaylibRenderer : IDisposable
 
         Rlgl.SetMatrixProjection(slice.Perspective(camera.FieldOfView, rect.Width / rect.Height, camera.Near, drawDistance));
 
-        World.Draw(camera, lighting, drawDistance, frame);
+        lights.Nearest(eye, drawDistance, points);
+        World.Draw(camera, lighting, points, drawDistance, frame);
         if (skyBehind is { } sun && environment is not null)
         {
             Sky.DrawBehind(camera, environment, sun.TowardSun, sun.Disc, rect);

@@ -1,8 +1,8 @@
 namespace Brackenfall.Desktop;
 
 /// <summary>
-/// The GLSL of the renderer: one lit surface shader (sun, sky/ground ambient, exponential-squared
-/// fog, vertex colours, all per vertex; flat shading comes from the meshes' face normals), its instanced twin, and the sky.
+/// The GLSL of the renderer: one lit surface shader (sun, a few point lights, sky/ground ambient,
+/// exponential-squared fog, vertex colours, all per vertex; flat shading comes from the meshes' face normals), its instanced twin, and the sky.
 /// </summary>
 internal static class ShaderSources
 {
@@ -125,12 +125,27 @@ internal static class ShaderSources
         uniform float fogDensity;
         uniform vec3 emissive;
         uniform float unlit;
+        uniform int pointCount;
+        uniform vec3 pointPosition[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
         out vec4 fragColor;
         vec4 shade(vec3 world, vec3 n)
         {
             vec3 albedo = vertexColor.rgb * colDiffuse.rgb;
             vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
             vec3 light = ambient + sunColor * max(dot(n, sunDirection), 0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                // Falls off with the square of what is left of the range, so the edge of a light is never seen;
+                // a face turned half away still takes a little, as it would from a fire's glow.
+                vec3 toLight = pointPosition[i] - world;
+                float d = length(toLight);
+                float reach = clamp(1.0 - d / pointRange[i], 0.0, 1.0);
+                float facing = dot(n, toLight) / max(d, 0.001);
+                light += pointColor[i] * (reach * reach) * clamp(facing * 0.8 + 0.2, 0.0, 1.0);
+            }
+
             vec3 colour = mix(albedo * light, albedo, unlit) + emissive;
             float k = length(world - viewPos) * fogDensity;
             return vec4(mix(fogColor, colour, exp(-k * k)), vertexColor.a * colDiffuse.a);

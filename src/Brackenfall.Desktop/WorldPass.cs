@@ -39,11 +39,12 @@ internal sealed class WorldPass : IDisposable
     }
 
     /// <summary>Draws everything <paramref name="camera"/> sees; call between BeginMode3D and EndMode3D.</summary>
-    public void Draw(Camera camera, in SceneLighting lighting, float drawDistance, long frame)
+    public void Draw(Camera camera, in SceneLighting lighting, PointLightSet points, float drawDistance, long frame)
     {
         var frustum = camera.ViewFrustum(drawDistance);
         var eye = camera.Transform.Position;
         lit.SetScene(lighting);
+        lit.SetPoints(points);
         foreach (var r in meshRenderers)
         {
             if (!r.Visible || r.Mesh is not { } mesh || !camera.Sees(r.SceneObject.Layer))
@@ -69,6 +70,7 @@ internal sealed class WorldPass : IDisposable
         }
 
         instancedLit.SetScene(lighting);
+        instancedLit.SetPoints(points);
         foreach (var r in instancedRenderers)
         {
             if (r.Visible && r.Mesh is { } mesh && camera.Sees(r.SceneObject.Layer))

@@ -21,6 +21,9 @@ public sealed class AutoHunter : Component
     /// <summary>How close (degrees) to the rifle's aim field of view counts as looking through the scope.</summary>
     public float zoomTolerance = 1f;
 
+    /// <summary>Seconds into the hunt it throws one grenade down its view, when it carries any, and watches it go off; below 0, never.</summary>
+    public float grenadeAfter = 1f;
+
     // The slowest a swing closes on its mark (degrees a second): fast enough to keep up with a walking animal.
     private const float TrackSpeed = 10f;
 
@@ -51,6 +54,8 @@ public sealed class AutoHunter : Component
     private float stuckClock;
     private float unseenFor;
     private Vector3 stuckFrom;
+    private double startedAt;
+    private Grenade? watching;
 
     /// <inheritdoc />
     protected override void OnStart()
@@ -62,6 +67,7 @@ public sealed class AutoHunter : Component
         turning = GetComponent<playerrotate>();
         searchHeading = Transform.LocalEulerAngles.Y;
         stuckFrom = Transform.Position;
+        startedAt = Engine.Time.Time;
         if (rifle is null || view is null || turning is null)
         {
             Engine.Log.Warning($"{SceneObject.Name}: the demo hunter needs the rifle and the player's turning; it stands still.");
@@ -81,6 +87,19 @@ public sealed class AutoHunter : Component
         if (target is { IsDestroyed: true })
         {
             Engine.Log.Info($"{target.Name} brought down");
+        }
+
+        if (grenadeAfter >= 0f && Engine.Time.Time - startedAt >= grenadeAfter && DataCentre.totalGrenades > 0)
+        {
+            grenadeAfter = -1f;
+            watching = GetComponent<GrenadeThrower>()?.Throw();
+        }
+
+        // It watches its grenade land and go off before it takes up the rifle again.
+        if (watching is { IsAlive: true })
+        {
+            GameMaster.isZooming = GameMaster.isFiring = false;
+            return;
         }
 
         var eye = rifle.rayfirer ?? view.Transform;

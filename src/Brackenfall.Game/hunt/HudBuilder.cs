@@ -4,7 +4,7 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// Builds the hunt's HUD: time at the top centre, coins top left, animals left and pause top right,
-/// fire, zoom and reload at the right edge, ammo bottom right, health bottom left, the crosshair,
+/// fire, zoom and reload at the right edge, ammo bottom right, health and grenades bottom left, the crosshair,
 /// the pain overlay, the scope, the hit marker and the kill banner.
 /// </summary>
 internal static class HudBuilder
@@ -37,8 +37,8 @@ internal static class HudBuilder
         hud.ammoText = ReadoutPanel(t, "Ammo", BottomRight, new Vector2(-Margin), new Vector2(280f, 76f), "20 / 200", HudIcons.Cartridges, UiStyle.Text, TextAlign.Right);
         hud.healthtext = ReadoutPanel(t, "Health", BottomLeft, new Vector2(Margin, -Margin), new Vector2(230f, 76f), "100", HudIcons.Health, UiStyle.Text, TextAlign.Left);
         var grenades = UiKit.Placed(t, "Grenades", BottomLeft, new Vector2(Margin, -Margin - 92f), new Vector2(230f, 40f));
-        hud.grenadeText = UiKit.Write(grenades, "", UiStyle.SmallSize, TextAlign.Left);
-        grenades.SetActive(false);
+        hud.grenadeText = UiKit.Write(grenades, "", UiStyle.SmallSize, TextAlign.Left, bold: true);
+        grenades.AddComponent<GrenadeReadout>().label = hud.grenadeText;
 
         var pause = UiKit.Placed(t, "PauseButton", TopRight, new Vector2(-Margin, Margin), new Vector2(76f));
         UiKit.Button(pause, "", controls.PauseHunt);

@@ -10,7 +10,10 @@ internal static class ControlsPageBuilder
     private const float BindingsX = 840f;
     private const float BindingWidth = 380f;
     private const float BindingCaption = 205f;
-    private const int BindingsPerColumn = 6;
+    private const int BindingsPerColumn = 7;
+
+    // Rows sit close enough that seven and the reset row fit the page above its buttons.
+    private const float BindingStep = 68f;
 
     /// <summary>Fills <paramref name="page"/>; the page carries the <see cref="BindingCapture"/> the binding buttons use.</summary>
     public static void Build(Transform page)
@@ -30,13 +33,13 @@ internal static class ControlsPageBuilder
         for (var i = 0; i < actions.Length; i++)
         {
             var x = BindingsX + ((i / BindingsPerColumn) * (BindingWidth + 20f));
-            var row = SettingsRows.Row(page, actions[i].Name + "Row", actions[i].Caption, x, (i % BindingsPerColumn) * 72f, BindingWidth, BindingCaption);
+            var row = SettingsRows.Row(page, actions[i].Name + "Row", actions[i].Caption, x, (i % BindingsPerColumn) * BindingStep, BindingWidth, BindingCaption);
             capture.buttons[i] = SettingsRows.Binding(row, BindingCaption, actions[i], capture);
         }
 
-        var reset = UiKit.Placed(page, "ResetBindingsButton", Vector2.Zero, new Vector2(BindingsX, (BindingsPerColumn * 72f) + 12f), new Vector2(360f, 64f));
+        var reset = UiKit.Placed(page, "ResetBindingsButton", Vector2.Zero, new Vector2(BindingsX, (BindingsPerColumn * BindingStep) + 4f), new Vector2(360f, 64f));
         UiKit.Button(reset, "Reset keys", capture.ResetAll, textSize: SettingsRows.TextSize);
-        var status = UiKit.Placed(page, "BindingStatus", Vector2.Zero, new Vector2(BindingsX + 380f, (BindingsPerColumn * 72f) + 12f), new Vector2(400f, 64f));
+        var status = UiKit.Placed(page, "BindingStatus", Vector2.Zero, new Vector2(BindingsX + 380f, (BindingsPerColumn * BindingStep) + 4f), new Vector2(400f, 64f));
         capture.status = UiKit.Write(status, string.Empty, UiStyle.SmallSize, TextAlign.Left, color: Color.FromHex("#F6D27A"));
     }
 

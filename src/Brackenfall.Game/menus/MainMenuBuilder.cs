@@ -47,6 +47,7 @@ internal static class MainMenuBuilder
         SmallButtons(
             content,
             ("SettingsButton", "Settings", MenuLinks.Next<SettingsMenuController>(main)),
+            ("LoadoutButton", "Loadout", MenuLinks.Next<WeaponSelectionController>(main)),
             ("LeaderboardButton", "Leaderboard", main.ShowLeaderboard),
             ("AchievementsButton", "Achievements", main.ShowAhievements),
             ("RateButton", "Rate us", main.RateUs),
@@ -117,7 +118,7 @@ internal static class MainMenuBuilder
     /// <summary>The row of small buttons along the bottom of the screen.</summary>
     private static void SmallButtons(Transform content, params (string Name, string Caption, Action Click)[] buttons)
     {
-        const float Width = 270f;
+        const float Width = 240f;
         const float Gap = 18f;
         var span = (buttons.Length * Width) + ((buttons.Length - 1) * Gap);
         for (var i = 0; i < buttons.Length; i++)

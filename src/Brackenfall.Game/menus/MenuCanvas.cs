@@ -4,7 +4,7 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The one menu canvas of the run: the menu manager with every menu of the stack (main, quarry,
-/// level and settings menus, the hunt's HUD, pause and result panels, the loading screen), built
+/// level, settings and loadout menus, the hunt's HUD, pause and result panels, the loading screen), built
 /// once by whichever scene needs it first and kept across scene loads.
 /// </summary>
 public static class MenuCanvas
@@ -102,6 +102,7 @@ public static class MenuCanvas
         var level = LevelMenuBuilder.Build(root);
         var settings = SettingsMenuBuilder.Build(root);
         var armoury = ArmouryBuilder.Build(root);
+        var loadout = LoadoutMenuBuilder.Build(root);
 
         var controls = menus.SceneObject.GetComponent<HuntControls>() ?? menus.SceneObject.AddComponent<HuntControls>();
         var hud = HudBuilder.Build(root, controls);
@@ -117,10 +118,11 @@ public static class MenuCanvas
         complete.levelSelection = level;
         complete.menuSelection = main;
 
-        main.LegalMenus = [bird, settings, armoury];
+        main.LegalMenus = [bird, settings, armoury, loadout];
         bird.LegalMenus = [level, main];
         level.LegalMenus = [main, bird];
         settings.LegalMenus = [main];
+        loadout.LegalMenus = [main];
 
         // The armoury's pop-up leads to the free-cash offer once that menu exists: list it here and set armoury.freecashPanelAds.
         armoury.LegalMenus = [main];
@@ -131,6 +133,6 @@ public static class MenuCanvas
 
         // The pause menu opens over the HUD, which stays in view beneath it.
         menus.SubMenus = [pause];
-        menus.MenuControllers = [main, bird, level, settings, armoury, hud, pause, complete, fail];
+        menus.MenuControllers = [main, bird, level, settings, armoury, loadout, hud, pause, complete, fail];
     }
 }

@@ -4,9 +4,9 @@ using Brackenfall.Runtime.Core;
 
 /// <summary>
 /// The three hunting scenes, "ForestEnv01" to "ForestEnv03": the ground of their environment, the
-/// hunt director with its spawn points and player starts, the player with the scoped rifle, the HUD
-/// and menus, the tally of the hunter's shots, the level's quarry (the card chosen in the quarry menu,
-/// or the ground's big game), and the boars that may charge.
+/// hunt director with its spawn points and player starts, the hunter's camp by the start, the player
+/// with the scoped rifle and grenades, the HUD and menus, the tally of the hunter's shots, the level's
+/// quarry (the card chosen in the quarry menu, or the ground's big game), and the boars that may charge.
 /// </summary>
 public static class HuntScene
 {
@@ -43,6 +43,8 @@ public static class HuntScene
         var player = HuntPlayer.Build(engine, kind, sounds);
         player.Transform.EulerAngles = director.playerPositions[level].EulerAngles;
         director.player = player.Transform;
+        HunterCamp.Build(engine, terrain, director.playerPositions[level]);
+        GrenadeBlast.Equip(player, terrain);
         var tally = director.SceneObject.AddComponent<ShotTally>();
         (tally.director, tally.missPuff) = (director, MissPuff.For(kind));
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;

@@ -20,6 +20,9 @@ public static class MainMenuScene
     public static void Build(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+
+        // Opened on its own, without the start-up before it, the menu still has its game services and review prompt.
+        PlatformObjects.Ensure(engine);
         BuildBackdrop(engine);
         MenuCanvas.Ensure(engine);
         MenuCanvas.EnterMainMenu(engine);

@@ -13,6 +13,9 @@ using System.Globalization;
 [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The level tables keep the names the game was designed with.")]
 public static class DataCentre
 {
+    /// <summary>The preference key of <see cref="totalGrenades"/>: a key of its own, so older files read as none bought.</summary>
+    public const string GrenadesKey = "totalGrenades";
+
     /// <summary>Zero-based level being played within the chosen environment (0 to 9).</summary>
     public static int CurrentLevel;
 
@@ -31,7 +34,7 @@ public static class DataCentre
     /// <summary>Animals killed over all hunts; the score is ten times this.</summary>
     public static int BirdHunted;
 
-    /// <summary>Grenades owned; not persisted.</summary>
+    /// <summary>Grenades owned; kept under "totalGrenades", so packs bought with saved coins outlive the run.</summary>
     public static int totalGrenades;
 
     /// <summary>Unlocked species buttons of environment 1.</summary>
@@ -165,6 +168,7 @@ public static class DataCentre
         PreferenceFile.SetInt("AdsIncrement5000", AdsIncrement5000);
         PreferenceFile.SetInt("AdsIncrement15000", AdsIncrement15000);
         PreferenceFile.SetInt("AdsIncrement50000", AdsIncrement50000);
+        PreferenceFile.SetInt(GrenadesKey, totalGrenades);
 
         PreferenceFile.Flush();
     }
@@ -188,6 +192,7 @@ public static class DataCentre
         AdsIncrement5000 = PreferenceFile.GetInt("AdsIncrement5000", AdsIncrement5000);
         AdsIncrement15000 = PreferenceFile.GetInt("AdsIncrement15000", AdsIncrement15000);
         AdsIncrement50000 = PreferenceFile.GetInt("AdsIncrement50000", AdsIncrement50000);
+        totalGrenades = Math.Max(0, PreferenceFile.GetInt(GrenadesKey, totalGrenades));
 
         LoadArray(UnlockBirdEnvironment1, "UnlockBirdEnvironment1");
         LoadArray(UnlockBirdEnvironment2, "UnlockBirdEnvironment2");

@@ -28,6 +28,7 @@ public static class KeyBindings
         new("Aim", "Aim", "Aim", Of(MouseButton.Right)),
         new("Reload", "Reload", "Reload", Of(Key.R)),
         new("CycleWeapons", "Next weapon", "CycleWeapons", Of(Key.Q)),
+        new("Grenade", "Grenade", "Grenade", Of(Key.G)),
         new("Pause", "Pause", "Pause", Of(Key.P)),
     ];
 

@@ -34,6 +34,7 @@ internal static class DesktopMapping
         new("Run", [Of(Key.LeftShift), Of(GamepadButton.LeftStick)]),
         new("Reload", [Of(Key.R), Of(GamepadButton.West)]),
         new("CycleWeapons", [Of(Key.Q), Wheel(), Of(GamepadButton.North)]),
+        new("Grenade", [Of(Key.G), Of(GamepadButton.RightShoulder)]),
         new("Pause", [Of(Key.Escape), Of(Key.P), Of(GamepadButton.Start)]),
         new("Submit", [Of(Key.Enter), Of(Key.Space), Of(GamepadButton.South)]),
         new("Cancel", [Of(Key.Backspace), Of(MouseButton.Back), Of(GamepadButton.East)]),

@@ -5,8 +5,9 @@ namespace Brackenfall.Runtime.Rendering;
 
 /// <summary>
 /// A light. A directional light shines along its transform's forward axis; the renderer uses the
-/// first active one as the scene's sun (or moon). The sky and ground fill light lives in the
-/// scene's <see cref="SceneEnvironment"/>.
+/// first active one as the scene's sun (or moon). A point light shines from its position out to its
+/// <see cref="Range"/>; the renderer lights each view with the few nearest. The sky and ground fill
+/// light lives in the scene's <see cref="SceneEnvironment"/>.
 /// </summary>
 public sealed class Light : Component
 {
@@ -18,6 +19,9 @@ public sealed class Light : Component
 
     /// <summary>A multiplier on the colour.</summary>
     public float Intensity { get; set; } = 1f;
+
+    /// <summary>How far a point light reaches, in metres; its light falls smoothly to nothing there.</summary>
+    public float Range { get; set; } = 10f;
 
     /// <summary>The direction the light travels, in the world (the transform's forward axis).</summary>
     public Vector3 Direction => Transform.Forward;

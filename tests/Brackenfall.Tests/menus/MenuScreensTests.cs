@@ -16,6 +16,7 @@ public sealed class MenuScreensTests
             { "Menus", "BirdSelection", typeof(BirdSelectionController) },
             { "Menus", "LevelSelection", typeof(LevelSelectionController) },
             { "Menus", "Settings", typeof(SettingsMenuController) },
+            { "Menus", "Loadout", typeof(WeaponSelectionController) },
             { "Menus", "LoadingScreen", typeof(LoadingScript) },
             { "Menus", "HUD", typeof(HUDMenuController) },
             { "Menus", "PauseMenu", typeof(PauseMenuController) },
@@ -30,7 +31,7 @@ public sealed class MenuScreensTests
             { "Settings", "BackButton", typeof(Button) },
             { "Settings", "MoreGamesButton", typeof(Button) },
         };
-        foreach (var name in (string[])["SettingsButton", "LeaderboardButton", "AchievementsButton", "RateButton", "MoreButton", "MoreGame01", "MoreGame04", "QuitButton"])
+        foreach (var name in (string[])["SettingsButton", "LoadoutButton", "LeaderboardButton", "AchievementsButton", "RateButton", "MoreButton", "MoreGame01", "MoreGame04", "QuitButton"])
         {
             data.Add("MainMenu", name, typeof(Button));
         }
@@ -64,7 +65,8 @@ public sealed class MenuScreensTests
     /// <summary>Each menu's legal menus, by class, in order.</summary>
     public static TheoryData<Type, Type[]> LegalMenus() => new()
     {
-        { typeof(MainMenuController), [typeof(BirdSelectionController), typeof(SettingsMenuController), typeof(WeaponSelection)] },
+        { typeof(MainMenuController), [typeof(BirdSelectionController), typeof(SettingsMenuController), typeof(WeaponSelection), typeof(WeaponSelectionController)] },
+        { typeof(WeaponSelectionController), [typeof(MainMenuController)] },
         { typeof(BirdSelectionController), [typeof(LevelSelectionController), typeof(MainMenuController)] },
         { typeof(LevelSelectionController), [typeof(MainMenuController), typeof(BirdSelectionController)] },
         { typeof(SettingsMenuController), [typeof(MainMenuController)] },

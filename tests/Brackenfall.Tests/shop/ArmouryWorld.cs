@@ -10,6 +10,9 @@ internal sealed class ArmouryWorld : IDisposable
         World = new TestWorld(dataFolder);
         PreferenceFile.Bind(World.DataFolder, Engine.Log);
         DataCentre.ResetToLaunchDefaults();
+
+        // A launch starts with the general loading panel; a hunt test before this one may have left it on pause's.
+        LoadingScript.Loading_Index = 0;
         Menus = MenuCanvas.Ensure(Engine);
         Shop = MenuCanvas.Menu<WeaponSelection>(Menus)!;
     }

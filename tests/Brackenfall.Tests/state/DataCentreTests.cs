@@ -72,7 +72,7 @@ public sealed class DataCentreTests : IDisposable
     }
 
     [Fact]
-    public void What_was_saved_is_loaded_at_the_next_launch_and_unpersisted_fields_start_afresh()
+    public void What_was_saved_is_loaded_at_the_next_launch_with_the_grenades_and_unpersisted_fields_start_afresh()
     {
         DataCentre.Coins = 4321;
         DataCentre.BirdHunted = 17;
@@ -113,7 +113,7 @@ public sealed class DataCentreTests : IDisposable
         Assert.Equal([0, 0, 0, 1], DataCentre.PrimaryEquiped);
         Assert.Equal([0, 0], DataCentre.SecondaryEquiped);
         Assert.Equal(3, DataCentre.AdsIncrement15000);
-        Assert.Equal((0, 0), (DataCentre.EnvID, DataCentre.totalGrenades));
+        Assert.Equal((0, 5), (DataCentre.EnvID, DataCentre.totalGrenades));
         Assert.Empty(Problems());
     }
 
@@ -226,7 +226,7 @@ public sealed class DataCentreTests : IDisposable
         [
             "Coins", "BirdHunted", "noAds", "MUSIC", "SOUND", "AUTOFIRING", "OneTimePopupCoins", "OneTimeTotalCoins",
             "CutSceneShown", "FirstTimeReward", "CurrentLevel", "LastDateAd1",
-            "AdsIncrement2000", "AdsIncrement5000", "AdsIncrement15000", "AdsIncrement50000",
+            "AdsIncrement2000", "AdsIncrement5000", "AdsIncrement15000", "AdsIncrement50000", "totalGrenades",
         ];
         (string Name, int Length)[] arrays =
         [
