@@ -17,6 +17,9 @@ public static class GameSetup
         engine.Scenes.Catalog.Add(FirstScene, 0, StartupScene.Build);
         HuntScene.Register(engine);
         engine.Scenes.Catalog.Add(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
+        engine.Scenes.Catalog.Add(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
+        engine.Scenes.Catalog.Add(AnimalSelectionScene.Name, AnimalSelectionScene.BuildIndex, AnimalSelectionScene.Build);
+        SoundSwitch.Apply(engine);
         LevelScenes.Register(engine);
     }
 
