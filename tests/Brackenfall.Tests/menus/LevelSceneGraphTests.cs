@@ -35,7 +35,7 @@ public sealed class LevelSceneGraphTests : IDisposable
         }
 
         screens.World.RunUntil(() => Engine.Scenes.ActiveName == reached, 2);
-        Assert.DoesNotContain(screens.World.Log.Lines, l => l.Level == Brackenfall.Runtime.Diagnostics.LogLevel.Error && l.Message.Contains("scene", StringComparison.OrdinalIgnoreCase));
+        Assert.Empty(screens.UnexpectedErrors);
     }
 
     [Theory]

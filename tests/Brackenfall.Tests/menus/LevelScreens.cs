@@ -5,9 +5,9 @@ using Brackenfall.Tests.Flows;
 namespace Brackenfall.Tests.Menus;
 
 /// <summary>
-/// The whole game installed, on fresh progress, for the level screens' scenes. The scenes on either
-/// side of them that this build may not have yet (the species screen, the hunt) stand in as empty
-/// scenes under their names, so a way on can be followed to its end.
+/// The whole game installed, on fresh progress, for the level screens' scenes. The hunt after the
+/// armoury stands in as an empty scene under its name while this build has none, so a way on can be
+/// followed to its end.
 /// </summary>
 internal sealed class LevelScreens : IDisposable
 {
@@ -15,20 +15,18 @@ internal sealed class LevelScreens : IDisposable
 
     public LevelScreens()
     {
-        var catalog = Engine.Scenes.Catalog;
-        var spare = 900;
-        foreach (var name in (string[])[LevelScenes.Species, LevelScenes.Hunt])
+        if (Engine.Scenes.Catalog.Find(LevelScenes.Hunt) is null)
         {
-            if (catalog.Find(name) is null)
-            {
-                catalog.Add(name, spare++, e => e.CreateObject(name));
-            }
+            Engine.Scenes.Catalog.Add(LevelScenes.Hunt, 900, static e => e.CreateObject(LevelScenes.Hunt));
         }
     }
 
     public TestWorld World => game.World;
 
     public Engine Engine => World.Engine;
+
+    /// <summary>Errors logged other than the ad façade's start-up notices.</summary>
+    public IEnumerable<string> UnexpectedErrors => game.UnexpectedErrors;
 
     /// <summary>Stores <paramref name="key"/> = <paramref name="value"/>.</summary>
     public void Store(string key, int value) => Engine.Settings.SetInt(key, value);
