@@ -34,6 +34,29 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Empty(screens.UnexpectedErrors);
     }
 
+    [Fact]
+    public void A_cleared_night_level_opens_the_next_on_the_level_screen_after_a_restart()
+    {
+        screens.Store(PreferenceKeys.Index, 2);
+        screens.Open(LevelScenes.Levels);
+        screens.Click("NightButton");
+        Assert.False(screens.ButtonOf("Night2").Interactable);
+
+        // As the hunt's outcome stores a night level won; the next run reads it from disk.
+        screens.Store(PreferenceKeys.AnimalNightLevel(2, 1), 1);
+        Engine.Settings.Save();
+        using var next = new TestWorld(screens.World.DataFolder);
+        GameSetup.Install(next.Engine);
+        Assert.True(next.Engine.Scenes.LoadNow(LevelScenes.Levels));
+        next.RunFrames(2);
+        Assert.True(next.Engine.Ui.Click("NightButton"));
+        next.RunFrames(1);
+        Assert.Equal((true, false), (next.Engine.FindObject("Night2")!.GetComponent<Brackenfall.Runtime.UI.Button>()!.Interactable, next.Engine.FindObject("Night3")!.GetComponent<Brackenfall.Runtime.UI.Button>()!.Interactable));
+        Assert.True(next.Engine.Ui.Click("Night2"));
+        next.RunUntil(() => next.Engine.Scenes.ActiveName == LevelScenes.Armoury, 2);
+        Assert.Equal(2, next.Engine.Settings.GetInt(PreferenceKeys.LevelN));
+    }
+
     private int Get(string key) => Engine.Settings.GetInt(key);
 
     /// <summary>Clicks <paramref name="button"/> and waits for <paramref name="scene"/> to open.</summary>
