@@ -15,6 +15,9 @@ public sealed class NightBackdrop : Component
     /// <summary>The clearing's sun, which becomes the moon.</summary>
     public Light? sun;
 
+    /// <summary>The veil that tones the bright morning down; the night needs none.</summary>
+    public SceneObject? veil;
+
     private (Color Zenith, Color Horizon, Color Fog, float Density, Color AmbientSky, Color AmbientGround, float Ambient, Color Light, float Intensity, bool Disc) day;
     private bool? isNight;
 
@@ -42,6 +45,7 @@ public sealed class NightBackdrop : Component
 
         isNight = night;
         sky.Night = night;
+        veil?.SetActive(!night);
         if (!night)
         {
             (sky.SkyZenith, sky.SkyHorizon, sky.FogColor, sky.FogDensity, sky.AmbientSky, sky.AmbientGround, sky.AmbientIntensity, sun.Color, sun.Intensity, sky.SunDisc) = day;

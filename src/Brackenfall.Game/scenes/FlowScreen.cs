@@ -7,6 +7,8 @@ using Brackenfall.Runtime.Rendering;
 /// </summary>
 internal static class FlowScreen
 {
+    private const string VeilName = "Veil";
+
     /// <summary>Builds the backdrop and returns the screen's canvas and the camera carrying the music.</summary>
     public static (SceneObject Canvas, SceneObject Camera) Build(Engine engine, string name, int seed)
     {
@@ -16,7 +18,7 @@ internal static class FlowScreen
         var root = SceneCanvas.Build(engine, name);
 
         // A light veil over the clearing keeps the titles and small print clear of the bright morning haze.
-        UiKit.Paint(UiKit.Filling(root.Transform, "Veil"), Color.Black.WithAlpha(0.3f));
+        UiKit.Paint(UiKit.Filling(root.Transform, VeilName), Color.Black.WithAlpha(0.3f));
         return (root, camera);
     }
 
@@ -27,5 +29,6 @@ internal static class FlowScreen
         night.nightPanel = nightPanel;
         night.sky = canvas.Engine.FindFirst<SceneEnvironment>();
         night.sun = canvas.Engine.FindObject("Sun")?.GetComponent<Light>();
+        night.veil = canvas.Transform.Find(VeilName)?.SceneObject;
     }
 }

@@ -77,11 +77,11 @@ public sealed class LevelSceneGraphTests : IDisposable
 
         // The clearing behind is night while the night levels show, and its morning again after.
         screens.World.RunFrames(1);
-        Assert.True(sky.Night);
+        Assert.Equal((true, false), (sky.Night, SceneLookup.Shown(Engine, "Veil")));
         Assert.NotEqual(morning, sky.SkyZenith);
         screens.Click("BackButton");
         screens.World.RunFrames(1);
-        Assert.Equal((false, morning), (sky.Night, sky.SkyZenith));
+        Assert.Equal((false, morning, true), (sky.Night, sky.SkyZenith, SceneLookup.Shown(Engine, "Veil")));
     }
 
     [Theory]
