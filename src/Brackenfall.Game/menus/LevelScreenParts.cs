@@ -44,33 +44,29 @@ internal static class LevelScreenParts
             color: UiStyle.Text.WithAlpha(0.8f));
 
     /// <summary>
-    /// A level's button with its number large, "Cleared" under it once the level has been won, a gold edge
-    /// round the <paramref name="next"/> level to play, and, when
-    /// <paramref name="lockable"/>, the lock over it in <paramref name="lockOverlay"/>, shut until the screen's refresh finds the level open.
+    /// A level's button with its number large, "Cleared" under it once the level has been won ("Play next"
+    /// under an open level still to win: a gold edge would read as the focus ring), and above level 1 the
+    /// lock over it in <paramref name="lockOverlay"/>, shut unless the level is open by the stored keys
+    /// (the screen's refresh keeps it so from then on).
     /// </summary>
-    public static Button LevelButton(Transform parent, string name, Vector2 position, Vector2 size, int level, bool cleared, bool next, bool lockable, Action click, out SceneObject? lockOverlay)
+    public static Button LevelButton(Transform parent, string name, Vector2 position, Vector2 size, LevelLook look, Action click, out SceneObject? lockOverlay)
     {
         var o = UiKit.Placed(parent, name, Vector2.Zero, position, size);
-        var face = UiStyle.StyleButton(o.AddComponent<Image>(), cleared ? Color.FromHex("#45503A") : UiKit.ButtonFace);
-        if (next)
-        {
-            (face.Outline, face.OutlineWidth) = (UiStyle.Accent, 3f);
-        }
-
+        UiStyle.StyleButton(o.AddComponent<Image>(), look.Cleared ? Color.FromHex("#45503A") : UiKit.ButtonFace);
         var button = o.AddComponent<Button>();
         UiKit.Clicks(o, button);
         button.OnClick.AddListener(click);
 
         var number = UiKit.Placed(o.Transform, "Number", new Vector2(0.5f, 0f), new Vector2(0f, size.Y * 0.12f), new Vector2(size.X, size.Y * 0.5f));
-        UiKit.Write(number, level.ToString(CultureInfo.InvariantCulture), size.Y * 0.4f, TextAlign.Center, bold: true);
-        if (cleared)
+        UiKit.Write(number, look.Level.ToString(CultureInfo.InvariantCulture), size.Y * 0.4f, TextAlign.Center, bold: true);
+        if (look.Cleared || look.ToPlay)
         {
-            var mark = UiKit.Placed(o.Transform, "Cleared", new Vector2(0.5f, 1f), new Vector2(0f, -size.Y * 0.1f), new Vector2(size.X, 30f));
-            UiKit.Write(mark, "Cleared", UiStyle.SmallSize, TextAlign.Center, bold: true, Gold);
+            var mark = UiKit.Placed(o.Transform, look.Cleared ? "Cleared" : "PlayNext", new Vector2(0.5f, 1f), new Vector2(0f, -size.Y * 0.1f), new Vector2(size.X, 30f));
+            UiKit.Write(mark, look.Cleared ? "Cleared" : "Play next", UiStyle.SmallSize, TextAlign.Center, bold: true, look.Cleared ? Gold : UiStyle.Accent);
         }
 
         lockOverlay = null;
-        if (!lockable)
+        if (look.Level == 1)
         {
             return button;
         }
@@ -79,8 +75,15 @@ internal static class LevelScreenParts
         UiKit.Paint(veil, Veil.WithAlpha(0.62f), ImageShape.RoundedRectangle, UiStyle.ButtonRadius);
         var padlock = UiKit.Centred(veil.Transform, "Padlock", new Vector2(0.5f, 1f), new Vector2(0f, -size.Y * 0.3f), new Vector2(44f, 56f));
         CarouselCards.Padlock(padlock.Transform);
-        LevelLocks.Show(veil, locked: true);
+        LevelLocks.Show(veil, locked: !look.Open);
         lockOverlay = veil;
         return button;
+    }
+
+    /// <summary>How level <paramref name="level"/> of <paramref name="species"/> stands by the stored keys <paramref name="cleared"/> names.</summary>
+    public static LevelLook Look(Engine engine, Func<int, int, string> cleared, int species, int level)
+    {
+        var won = species is >= 0 and < LevelLocks.Species && engine.Settings.GetInt(cleared(species, level)) == 1;
+        return new LevelLook(level, LevelLocks.IsOpen(engine.Settings, cleared, species, level), won);
     }
 }

@@ -136,25 +136,28 @@ internal static class LevelSelectionBuilder
         var left = (Canvas.ReferenceWidth - width) * 0.5f;
         locks = new SceneObject?[LevelLocks.Levels - 1];
         Button? first = null;
+        Button? firstNext = null;
         for (var k = 1; k <= LevelLocks.Levels; k++)
         {
             var column = (k - 1) % Columns;
             var row = (k - 1) / Columns;
             var at = new Vector2(left + (column * (ButtonSize.X + Gap)), GridTop + (row * (ButtonSize.Y + Gap)));
-            var done = species is >= 0 and < LevelLocks.Species && engine.Settings.GetInt(cleared(species, k)) == 1;
             var buttonName = string.Create(CultureInfo.InvariantCulture, $"{(day ? "Day" : "Night")}{k}");
-            var button = LevelScreenParts.LevelButton(panel.Transform, buttonName, at, ButtonSize, k, done, next: !done && LevelLocks.IsOpen(engine.Settings, cleared, species, k), lockable: k > 1, handlers[k - 1], out var overlay);
+            var look = LevelScreenParts.Look(engine, cleared, species, k);
+            var button = LevelScreenParts.LevelButton(panel.Transform, buttonName, at, ButtonSize, look, handlers[k - 1], out var overlay);
             if (overlay is not null)
             {
                 locks[k - 2] = overlay;
             }
 
+            // The panel opens with the next level to play in focus, so Enter at once plays on.
             first ??= button;
+            firstNext ??= look.ToPlay ? button : null;
         }
 
         LevelScreenParts.Back(panel.Transform, levels.Back);
         LevelScreenParts.Hint(panel.Transform, 860f, "Arrow keys move between levels, Enter plays, Backspace goes back to day or night.");
-        presentation.firstButton = first;
+        presentation.firstButton = firstNext ?? first;
         return panel;
     }
 

@@ -23,14 +23,17 @@ internal static class NightLevelSelectionBuilder
         Action[] handlers = [screen.Night1, screen.Night2, screen.Night3, screen.Night4, screen.Night5, screen.Night6];
         var locks = new SceneObject?[NightLevelSelection.Levels];
         var width = (Columns * ButtonSize.X) + ((Columns - 1) * Gap);
+        var nextFound = false;
         for (var k = 1; k <= NightLevelSelection.Levels; k++)
         {
             var at = new Vector2(((Brackenfall.Runtime.UI.Canvas.ReferenceWidth - width) * 0.5f) + (((k - 1) % Columns) * (ButtonSize.X + Gap)), 250f + (((k - 1) / Columns) * (ButtonSize.Y + Gap)));
-            var done = species is >= 0 and < LevelLocks.Species && engine.Settings.GetInt(PreferenceKeys.AnimalNightLevel(species, k)) == 1;
-            var button = LevelScreenParts.LevelButton(panel.Transform, string.Create(CultureInfo.InvariantCulture, $"Night{k}"), at, ButtonSize, k, done, next: !done && LevelLocks.IsOpen(engine.Settings, PreferenceKeys.AnimalNightLevel, species, k), lockable: k > 1, handlers[k - 1], out locks[k - 1]);
-            if (k == 1)
+            var look = LevelScreenParts.Look(engine, PreferenceKeys.AnimalNightLevel, species, k);
+            var button = LevelScreenParts.LevelButton(panel.Transform, string.Create(CultureInfo.InvariantCulture, $"Night{k}"), at, ButtonSize, look, handlers[k - 1], out locks[k - 1]);
+            // The screen opens with the first night to play in focus, so Enter at once hunts it.
+            if (k == 1 || (look.ToPlay && !nextFound))
             {
                 presentation.firstButton = button;
+                nextFound |= look.ToPlay;
             }
         }
 

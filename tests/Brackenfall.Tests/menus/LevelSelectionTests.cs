@@ -61,6 +61,30 @@ public sealed class LevelSelectionTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("DayLevelSelection", "Day24", "Animal2DayL23")]
+    [InlineData("LevelSelection", "Night24", "Animal2NightL23")]
+    public void A_key_written_while_the_screen_is_open_shows_on_its_lock_at_once(string scene, string button, string key)
+    {
+        screens.Store(PreferenceKeys.Index, 2);
+        screens.Open(scene);
+        if (button.StartsWith("Night", StringComparison.Ordinal))
+        {
+            screens.Click("NightButton");
+        }
+
+        var level = screens.ButtonOf(button);
+        var states = new List<bool> { level.Interactable };
+        foreach (var value in (int[])[1, 0])
+        {
+            screens.Store(key, value);
+            screens.World.RunFrames(1);
+            states.Add(level.Interactable);
+        }
+
+        Assert.Equal([false, true, false], states);
+    }
+
     [Fact]
     public void An_unknown_species_leaves_every_lock_as_it_was()
     {
@@ -159,6 +183,23 @@ public sealed class LevelSelectionTests : IDisposable
         {
             Assert.Equal(1, screens.World.Log.Count("Day level 3 is locked for species 0: level 2 has not been cleared."));
         }
+    }
+
+    [Theory]
+    [InlineData("DayLevelSelection", "", "Day1")]
+    [InlineData("DayLevelSelection", "Animal1DayL1 Animal1DayL2 Animal1DayL3 Animal1DayL5", "Day4")]
+    [InlineData("NightLevelSelection", "Animal1NightL1", "Night2")]
+    [InlineData("NightLevelSelection", "Animal1NightL1 Animal1NightL2 Animal1NightL3 Animal1NightL4 Animal1NightL5 Animal1NightL6", "Night1")]
+    public void A_level_panel_opens_with_the_first_level_still_to_win_in_focus(string scene, string cleared, string focused)
+    {
+        screens.Store(PreferenceKeys.Index, 1);
+        foreach (var key in cleared.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            screens.Store(key, 1);
+        }
+
+        screens.Open(scene);
+        Assert.Equal(focused, Engine.Ui.Focused?.SceneObject.Name);
     }
 
     [Fact]
