@@ -11,6 +11,7 @@ var known = new Dictionary<string, Action>
     ["nav"] = NavigationBenchmark.Run,
     ["menu"] = MenuBenchmark.Run,
     ["armoury"] = ArmouryBenchmark.Run,
+    ["levels"] = LevelsBenchmark.Run,
     ["balance"] = () => BalanceBenchmark.Run(args[1..]),
 };
 
