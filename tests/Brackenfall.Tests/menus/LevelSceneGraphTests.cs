@@ -38,6 +38,13 @@ public sealed class LevelSceneGraphTests : IDisposable
         Assert.Empty(screens.UnexpectedErrors);
     }
 
+    [Fact]
+    public void The_screens_have_their_build_indices_beside_the_species_screen_and_the_hunt()
+    {
+        (string Name, int Index)[] expected = [("AnimalSelection", 6), ("LevelSelection", 7), ("NightLevelSelection", 8), ("DayLevelSelection", 9), ("EnvoirnmentSelection", 10), ("WeaponSelection", 12)];
+        Assert.Equal(expected, expected.Select(e => (e.Name, Engine.Scenes.Catalog.Find(e.Name)?.BuildIndex ?? -1)));
+    }
+
     [Theory]
     [InlineData("LevelSelection", "", "AnimalSelection")]
     [InlineData("LevelSelection", "DayButton", "LevelSelection")]
