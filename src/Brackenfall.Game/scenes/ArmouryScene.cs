@@ -13,7 +13,7 @@ internal static class ArmouryScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         var (root, _) = FlowScreen.Build(engine, LevelScenes.Armoury, BackdropSeed);
-        var shop = ArmouryBuilder.Build(root.Transform);
+        var shop = ArmouryBuilder.Build(root.Transform, "Choose the rifle for this hunt; coins buy and upgrade the others.");
         (shop.playScene, shop.backScene) = (LevelScenes.Hunt, LevelScenes.Levels);
         shop.Activate();
     }
