@@ -1,6 +1,4 @@
-using System.Globalization;
 using Brackenfall.Runtime.Core;
-using Brackenfall.Runtime.Headless;
 
 namespace Brackenfall.Bench;
 
@@ -10,36 +8,16 @@ namespace Brackenfall.Bench;
 /// </summary>
 internal static class LevelsBenchmark
 {
-    private const int WarmFrames = 300;
-    private const int MeasuredFrames = 3000;
-
     public static void Run()
     {
-        Measure(LevelScenes.DayLevels, "24 day levels");
-        Measure(LevelScenes.NightLevels, "six nights");
-        Measure(LevelScenes.Armoury, "armoury scene");
-    }
-
-    private static void Measure(string scene, string what)
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-levels-" + Environment.ProcessId);
-        using (var engine = HeadlessEngine.Create(folder))
+        foreach (var (scene, what) in (ReadOnlySpan<(string, string)>)[(LevelScenes.DayLevels, "24 day levels"), (LevelScenes.NightLevels, "six nights"), (LevelScenes.Armoury, "armoury scene")])
         {
-            // Install binds the game's stores to the temporary folder, so the user's saves are never read or written.
-            GameSetup.Install(engine);
-            Progress(engine);
-            if (!engine.Scenes.LoadNow(scene))
+            SteadyFrames.Report("levels", what, e =>
             {
-                Console.WriteLine($"levels: the {what} could not be opened; skipped.");
-                return;
-            }
-
-            var (perFrame, bytes) = SteadyFrames.Measure(engine, WarmFrames, MeasuredFrames);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"levels: {what}, headless: {perFrame.TotalMilliseconds:F3} ms per frame (goal < 1), {bytes:F1} bytes allocated per frame (goal 0)"));
+                Progress(e);
+                return e.Scenes.LoadNow(scene);
+            });
         }
-
-        Directory.Delete(folder, recursive: true);
     }
 
     /// <summary>The bear with its first twelve day and night levels cleared.</summary>
