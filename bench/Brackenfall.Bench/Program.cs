@@ -12,6 +12,7 @@ var known = new Dictionary<string, Action>
     ["menu"] = MenuBenchmark.Run,
     ["armoury"] = ArmouryBenchmark.Run,
     ["species"] = SpeciesBenchmark.Run,
+    ["levels"] = LevelsBenchmark.Run,
     ["balance"] = () => BalanceBenchmark.Run(args[1..]),
 };
 

@@ -20,6 +20,7 @@ public static class GameSetup
         engine.Scenes.Catalog.Add(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
         engine.Scenes.Catalog.Add(AnimalSelectionScene.Name, AnimalSelectionScene.BuildIndex, AnimalSelectionScene.Build);
         SoundSwitch.Apply(engine);
+        LevelScenes.Register(engine);
     }
 
     /// <summary>The hunting scene of environment 1, 2 or 3.</summary>

@@ -113,7 +113,7 @@ internal static class CarouselCards
     }
 
     /// <summary>A gold padlock filling a 44 × 56 box: the shackle above a rounded body with a keyhole.</summary>
-    private static void Padlock(Transform box)
+    public static void Padlock(Transform box)
     {
         var gold = UiStyle.Accent;
         var shackle = UiKit.Paint(UiKit.Placed(box, "Shackle", Vector2.Zero, new Vector2(7f, 0f), new Vector2(30f, 36f)), Color.Clear, ImageShape.RoundedRectangle, 15f);

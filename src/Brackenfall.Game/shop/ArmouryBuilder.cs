@@ -18,13 +18,16 @@ internal static class ArmouryBuilder
     private static readonly Vector2 PanelAt = new(1100f, Top);
     private static readonly Color Gold = Color.FromHex("#F6D27A");
 
-    /// <summary>The hidden armoury under <paramref name="root"/>.</summary>
-    public static WeaponSelection Build(Transform root)
+    /// <summary>The line under the armoury's title among the menus.</summary>
+    public const string MenuSubtitle = "Rifles and upgrades. Field kit is sold in the Loadout.";
+
+    /// <summary>The hidden armoury under <paramref name="root"/>, with <paramref name="subtitle"/> under its title.</summary>
+    public static WeaponSelection Build(Transform root, string subtitle = MenuSubtitle)
     {
         var o = MenuScreen.Build(root, "WeaponSelection", out var content, out var presentation);
         var shop = o.AddComponent<WeaponSelection>();
         MenuScreen.Title(content, "Armoury");
-        MenuScreen.Subtitle(content, "Rifles and upgrades. Field kit is sold in the Loadout.");
+        MenuScreen.Subtitle(content, subtitle);
         (shop.TotalCoinsText, shop.TotalScoreText) = MenuScreen.Balance(content);
 
         var stand = UiKit.Placed(content, "StandArea", Vector2.Zero, StandAt, StandSize);

@@ -51,6 +51,12 @@ public sealed partial class WeaponSelection : IMenuController
     /// <summary>Shown while the rifle on show is the one stored for the hunt.</summary>
     public SceneObject? chosenMark;
 
+    /// <summary>In the armoury's own scene: the hunt Play opens a frame later. Empty in the menus, where Play goes back.</summary>
+    public string playScene = string.Empty;
+
+    /// <summary>In the armoury's own scene: the scene Back opens at once. Empty in the menus, where Back goes to the menu before.</summary>
+    public string backScene = string.Empty;
+
     private const string CycleControl = "CycleWeapons";
 
     private readonly BalanceLabels balance = new();
@@ -65,7 +71,7 @@ public sealed partial class WeaponSelection : IMenuController
 
     public void PrivousWeapon() => ShowRifle(gunWindowInt <= 0 ? ArmouryRifles.Count - 1 : gunWindowInt - 1);
 
-    /// <summary>Stores the rifle on show as the one taken into the hunt, and goes back where the player came from.</summary>
+    /// <summary>Stores the rifle on show as the one taken into the hunt, and goes on to the hunt in the armoury's scene, else back where the player came from.</summary>
     public void Play()
     {
         if (!Owns(gunWindowInt + 1))
@@ -76,13 +82,23 @@ public sealed partial class WeaponSelection : IMenuController
 
         Engine.Settings.SetInt(PreferenceKeys.CurrentWeapon, gunWindowInt);
         Engine.Settings.Save();
+        if (playScene.Length > 0)
+        {
+            StartRoutine(SceneAfterFrame.Load(Engine, playScene));
+            return;
+        }
+
         Back();
     }
 
-    /// <summary>Back where the player came from; the main menu when the armoury was opened alone.</summary>
+    /// <summary>Back to the scene or menu the player came from; the main menu when the armoury was opened alone.</summary>
     public void Back()
     {
-        if (MenuManager.Instance(Engine) is { } menus && !menus.SwitchPreviousMenu(this))
+        if (backScene.Length > 0)
+        {
+            Engine.Scenes.Load(backScene);
+        }
+        else if (MenuManager.Instance(Engine) is { } menus && !menus.SwitchPreviousMenu(this))
         {
             SwitchNextMenu(MenuLinks.Legal<MainMenuController>(this));
         }

@@ -18,6 +18,10 @@ public sealed class MenuSmokeTests : IDisposable
     [InlineData("armoury", "MainMenu", new[] { "--menu", "WeaponSelection", "--frames", "120" })]
     [InlineData("day and night menu", "Menu", new[] { "--scene", "Menu", "--frames", "120" })]
     [InlineData("species screen", "AnimalSelection", new[] { "--scene", "AnimalSelection", "--frames", "120" })]
+    [InlineData("day or night", "LevelSelection", new[] { "--scene", "LevelSelection", "--frames", "60" })]
+    [InlineData("day levels", "DayLevelSelection", new[] { "--scene", "DayLevelSelection", "--frames", "60" })]
+    [InlineData("six nights", "NightLevelSelection", new[] { "--scene", "NightLevelSelection", "--frames", "60" })]
+    [InlineData("armoury scene", "WeaponSelection", new[] { "--scene", "WeaponSelection", "--frames", "60" })]
     public void Each_screen_comes_up_as_a_lit_picture(string screen, string scene, string[] args)
     {
         var shot = Path.Combine(folder, screen.Replace(' ', '-') + ".png");

@@ -1,0 +1,15 @@
+/// <summary>The handlers the six night buttons are bound to.</summary>
+public sealed partial class NightLevelSelection
+{
+    public void Night1() => Choose(1);
+
+    public void Night2() => Choose(2);
+
+    public void Night3() => Choose(3);
+
+    public void Night4() => Choose(4);
+
+    public void Night5() => Choose(5);
+
+    public void Night6() => Choose(6);
+}
