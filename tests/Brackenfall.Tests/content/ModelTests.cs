@@ -78,6 +78,8 @@ public sealed class ModelTests : IDisposable
     [InlineData(Species.RedDeerDoe, 0.98f)]
     [InlineData(Species.Pronghorn, 0.88f)]
     [InlineData(Species.GreyWolf, 0.8f)]
+    [InlineData(Species.RedFox, 0.4f)]
+    [InlineData(Species.BrownBear, 1.2f)]
     public void An_animal_stays_within_the_triangle_budget_and_stands_on_its_feet_at_its_size(Species species, float shoulder)
     {
         var animal = world.Engine.Instantiate(Quarry.Live(species));

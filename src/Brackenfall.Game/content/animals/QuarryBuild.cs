@@ -108,6 +108,9 @@ internal sealed record QuarryBuild
     /// <summary>Hooves, nose and eyes.</summary>
     public required Color Dark { get; init; }
 
+    /// <summary>The tip of a brush tail; none takes the dark colour (a wolf's).</summary>
+    public Color? TailTip { get; init; }
+
     /// <summary>Antlers or horns.</summary>
     public Color CrownColor { get; init; } = Color.White;
 

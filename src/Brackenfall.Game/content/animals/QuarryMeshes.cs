@@ -230,10 +230,10 @@ internal sealed class QuarryMeshes
         var (w, len) = (q.TailWidth, q.TailLength);
         if (q.Paws)
         {
-            // A wolf's brush: full in the middle, with a dark tip.
+            // A brush: full in the middle, with its own tip (a wolf's dark, a fox's white).
             Loft.Between(b, Vector3.Zero, dir * (len * 0.45f), new Vector2(w * 0.5f, w * 0.6f), new Vector2(w, w * 1.1f), 5, q.Mane, capStart: true, capEnd: false);
             Loft.Between(b, dir * (len * 0.45f), dir * (len * 0.82f), new Vector2(w, w * 1.1f), new Vector2(w * 0.75f, w * 0.8f), 5, q.Coat, capEnd: false);
-            Loft.Between(b, dir * (len * 0.82f), dir * len, new Vector2(w * 0.75f, w * 0.8f), Vector2.Zero, 5, q.Dark);
+            Loft.Between(b, dir * (len * 0.82f), dir * len, new Vector2(w * 0.75f, w * 0.8f), Vector2.Zero, 5, q.TailTip ?? q.Dark);
         }
         else
         {

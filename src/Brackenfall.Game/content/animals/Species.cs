@@ -1,4 +1,4 @@
-/// <summary>The quarry species of the three hunting grounds.</summary>
+/// <summary>The quarry species of the hunting grounds and of the day and night hunts.</summary>
 public enum Species
 {
     /// <summary>Red deer stag of the bracken forest, with branching antlers.</summary>
@@ -15,4 +15,10 @@ public enum Species
 
     /// <summary>Wild boar: not quarry but the creature that charges the hunter in the forest and the frozen pines.</summary>
     WildBoar,
+
+    /// <summary>Red fox: low and long, with a big white-tipped brush.</summary>
+    RedFox,
+
+    /// <summary>Brown bear: heavy, humped at the shoulder, head carried low.</summary>
+    BrownBear,
 }

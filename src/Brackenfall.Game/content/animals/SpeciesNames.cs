@@ -9,6 +9,8 @@ public static class SpeciesNames
         Species.Pronghorn => "Pronghorn",
         Species.GreyWolf => "Grey wolf",
         Species.WildBoar => "Wild boar",
+        Species.RedFox => "Red fox",
+        Species.BrownBear => "Brown bear",
         _ => "Animal",
     };
 }
