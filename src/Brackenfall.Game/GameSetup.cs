@@ -17,6 +17,7 @@ public static class GameSetup
         engine.Scenes.Catalog.Add(FirstScene, 0, StartupScene.Build);
         HuntScene.Register(engine);
         engine.Scenes.Catalog.Add(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
+        ForestScene.Register(engine);
     }
 
     /// <summary>The hunting scene of environment 1, 2 or 3.</summary>
