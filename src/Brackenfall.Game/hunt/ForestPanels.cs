@@ -42,7 +42,7 @@ internal static class ForestPanels
 
     private static SceneObject Completed(Transform root, GameOverLevelCompleted outcome, ForestChoice choice)
     {
-        var size = new Vector2(820f, 560f);
+        var size = new Vector2(820f, 470f);
         var o = MenuShell.Build(root, "LevelCompletedPanel", size, out var card, out var presentation);
         MenuShell.Title(card, "LEVEL COMPLETE", UiStyle.Accent, size.X);
         var what = $"{(choice.Night ? "Night" : "Day")} level {choice.Level}: every {SpeciesNames.Of(choice.Species).ToLowerInvariant()} down in time.";
