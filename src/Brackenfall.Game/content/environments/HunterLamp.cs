@@ -9,7 +9,7 @@ using Brackenfall.Runtime.Rendering;
 public static class HunterLamp
 {
     /// <summary>How far the lamp's light reaches, in metres.</summary>
-    public const float Range = 42f;
+    public const float Range = 70f;
 
     // Ahead of and a little below the eye, as a lamp held at the chest or clipped to the rifle.
     private static readonly Vector3 Offset = new(0.15f, -0.35f, 1.2f);
@@ -22,7 +22,7 @@ public static class HunterLamp
         var lamp = engine.CreateObject("HunterLamp", view);
         lamp.Transform.LocalPosition = Offset;
         var light = lamp.AddComponent<Light>();
-        (light.Kind, light.Color, light.Range, light.Intensity) = (LightKind.Point, Color.FromHex("#FFF0D2"), Range, 1.7f);
+        (light.Kind, light.Color, light.Range, light.Intensity) = (LightKind.Point, Color.FromHex("#FFF0D2"), Range, 1.3f);
         return light;
     }
 }
