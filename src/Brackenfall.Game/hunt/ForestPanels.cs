@@ -26,7 +26,7 @@ internal static class ForestPanels
 
     private static SceneObject Pause(Transform root, GameOverLevelCompleted outcome, PauseResume pause)
     {
-        var size = new Vector2(640f, 560f);
+        var size = new Vector2(640f, 500f);
         var o = MenuShell.Build(root, "PausePanel", size, out var card, out var presentation);
         MenuShell.Title(card, "PAUSED", UiStyle.Text, size.X);
         presentation.firstButton = MenuShell.Column(
