@@ -12,6 +12,7 @@ var known = new Dictionary<string, Action>
     ["nav"] = NavigationBenchmark.Run,
     ["menu"] = MenuBenchmark.Run,
     ["armoury"] = ArmouryBenchmark.Run,
+    ["species"] = SpeciesBenchmark.Run,
     ["balance"] = () => BalanceBenchmark.Run(args[1..]),
 };
 

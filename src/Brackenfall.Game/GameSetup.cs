@@ -17,7 +17,10 @@ public static class GameSetup
         engine.Scenes.Catalog.Add(FirstScene, 0, StartupScene.Build);
         HuntScene.Register(engine);
         engine.Scenes.Catalog.Add(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
+        engine.Scenes.Catalog.Add(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
+        engine.Scenes.Catalog.Add(AnimalSelectionScene.Name, AnimalSelectionScene.BuildIndex, AnimalSelectionScene.Build);
         ForestScene.Register(engine);
+        SoundSwitch.Apply(engine);
     }
 
     /// <summary>The hunting scene of environment 1, 2 or 3.</summary>

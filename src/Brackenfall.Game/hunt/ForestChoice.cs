@@ -3,14 +3,8 @@ using Brackenfall.Runtime.Storage;
 /// <summary>The day or night hunt the stored choices name: species 0 to 3, time of day, and the level (1 to 24) of that time of day.</summary>
 public readonly record struct ForestChoice(int SpeciesIndex, bool Night, int Level)
 {
-    /// <summary>The species in the order of the species screen: stag, fox, bear, wolf.</summary>
-    private static readonly Species[] ScreenOrder = [Species.RedDeerStag, Species.RedFox, Species.BrownBear, Species.GreyWolf];
-
-    /// <summary>Species screens can show.</summary>
-    public static int SpeciesCount => ScreenOrder.Length;
-
     /// <summary>The hunted species.</summary>
-    public Species Species => ScreenOrder[SpeciesIndex];
+    public Species Species => HuntedSpecies.Of(SpeciesIndex);
 
     /// <summary>The stored key of the level being played ("LevelD" by day, "LevelN" by night).</summary>
     public string LevelKey => LevelKeyFor(Night);
@@ -34,7 +28,7 @@ public readonly record struct ForestChoice(int SpeciesIndex, bool Night, int Lev
         var night = settings.GetInt(PreferenceKeys.Envoirnment) != 1;
         var species = settings.GetInt(PreferenceKeys.Index);
         var level = settings.GetInt(LevelKeyFor(night));
-        if ((uint)species >= (uint)ScreenOrder.Length)
+        if ((uint)species >= HuntedSpecies.Count)
         {
             unknown($"There is no species {species}; hunting the stag.");
             species = 0;

@@ -1,4 +1,5 @@
 using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// Marks the on-screen Back of a menu, or the Close of a pop-up, for <see cref="MenuBackKeys"/>:
@@ -18,5 +19,22 @@ public sealed class BackKeyTarget : Component
         }
 
         (o.GetComponent<BackKeyTarget>() ?? o.AddComponent<BackKeyTarget>()).closesPopUp = popUp;
+    }
+
+    /// <summary>
+    /// Presses the target in view below <paramref name="under"/>: a pop-up's Close first, else (for
+    /// <paramref name="back"/>) the screen's Back; <paramref name="found"/> is a list to reuse.
+    /// </summary>
+    public static void Press(SceneObject under, bool back, List<BackKeyTarget> found)
+    {
+        ArgumentNullException.ThrowIfNull(under);
+        ArgumentNullException.ThrowIfNull(found);
+        found.Clear();
+        under.GetComponentsInChildren(found);
+        var target = found.Find(static t => t.closesPopUp) ?? (back ? found.Find(static t => !t.closesPopUp) : null);
+        if (target?.GetComponent<Button>() is { } button && !button.TryClick())
+        {
+            under.Engine.Log.Warning($"{target.SceneObject.Name} cannot be pressed now.");
+        }
     }
 }

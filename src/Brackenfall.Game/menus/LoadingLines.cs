@@ -9,6 +9,7 @@ internal static class LoadingLines
     public const string Settings = "Opening the settings...";
     public const string Armoury = "Opening the armoury...";
     public const string Other = "Just a moment...";
+    public const string BigGame = "Off to the big game...";
 
     /// <summary>The line while a switch brings up <paramref name="menu"/>.</summary>
     public static string For(IMenuController menu) => menu switch
@@ -22,6 +23,11 @@ internal static class LoadingLines
         _ => Other,
     };
 
-    /// <summary>The line while the scene named <paramref name="scene"/> loads: the main menu, or a hunt.</summary>
-    public static string ForScene(string scene) => scene == HuntScenes.MainMenu ? Lodge : Hunt;
+    /// <summary>The line while the scene named <paramref name="scene"/> loads: the main menu, the day and night hunts' menu, or a hunt.</summary>
+    public static string ForScene(string scene) => scene switch
+    {
+        HuntScenes.MainMenu => Lodge,
+        MenuScene.Name => BigGame,
+        _ => Hunt,
+    };
 }

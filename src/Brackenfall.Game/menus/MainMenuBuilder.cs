@@ -4,7 +4,7 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// Builds the main menu: the game's name, the environment carousel with its three painted cards,
-/// the cross-promotion tiles, the row of small buttons, Quit, and the quit pop-up.
+/// the cross-promotion tiles, the row of small buttons, Quit, the way to the day and night hunts, and the quit pop-up.
 /// </summary>
 internal static class MainMenuBuilder
 {
@@ -56,8 +56,10 @@ internal static class MainMenuBuilder
         UiKit.Button(quit, "Quit", main.QuitGameButton, textSize: 30f);
         var armoury = UiKit.Placed(content, "ArmouryButton", Vector2.Zero, new Vector2(MenuScreen.Margin + 170f + 18f, MenuScreen.Margin), new Vector2(220f, 72f));
         UiKit.Button(armoury, "Armoury", MenuLinks.Next<WeaponSelection>(main), textSize: 30f);
+        var bigGame = UiKit.Placed(content, "BigGameButton", new Vector2(1f, 0f), new Vector2(-MenuScreen.Margin, 132f), new Vector2(496f, 76f));
+        UiKit.Button(bigGame, "Big game, day and night", main.BigGame, primary: true, textSize: 30f);
 
-        main.ExitPopUp = ExitPopUp(o.Transform, main);
+        main.ExitPopUp = QuitDialog.Build(o.Transform, "ExitPopUp", main.NoButton, main.YesButton);
         return main;
     }
 
@@ -128,32 +130,5 @@ internal static class MainMenuBuilder
             var o = UiKit.Centred(content, name, new Vector2(0.5f, 1f), new Vector2(x, -MenuScreen.Margin - 38f), new Vector2(Width, 76f));
             UiKit.Button(o, caption, click, textSize: 30f);
         }
-    }
-
-    /// <summary>The quit pop-up: a centred card over a dimmed screen, asking before the game closes; No is its Close.</summary>
-    private static SceneObject ExitPopUp(Transform menu, MainMenuController main)
-    {
-        var o = UiKit.Filling(menu, "ExitPopUp");
-        var canvas = o.AddComponent<Canvas>();
-        canvas.SortOrder = MenuScreen.Order + 1;
-        UiKit.Paint(UiKit.Filling(o.Transform, "Backdrop"), Color.Black.WithAlpha(0.55f), blocks: true);
-        var size = new Vector2(760f, 400f);
-        var card = UiKit.Centred(o.Transform, "Card", new Vector2(0.5f), Vector2.Zero, size);
-        UiKit.Panel(card, 0.94f).CornerRadius = 22f;
-        MenuShell.Title(card.Transform, "Quit Brackenfall?", UiStyle.Text, size.X);
-        var line = UiKit.Placed(card.Transform, "Line", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(size.X - 80f, 40f));
-        UiKit.Write(line, "Your coins and levels are saved.", UiStyle.LabelSize, TextAlign.Center);
-        var presentation = o.AddComponent<MenuPresentation>();
-        presentation.canvas = canvas;
-        presentation.card = card.GetComponent<UiRect>();
-        presentation.firstButton = MenuShell.Buttons(
-            card.Transform,
-            44f,
-            560f,
-            ("NoButton", "No", main.NoButton, true),
-            ("YesButton", "Quit", main.YesButton, false));
-        BackKeyTarget.Mark(presentation.firstButton.SceneObject, popUp: true);
-        o.SetActive(false);
-        return o;
     }
 }

@@ -47,6 +47,9 @@ public sealed class MainMenuController : IMenuController
 
     public void More() => Engine.App.OpenUrl(StoreLinks.Developer);
 
+    /// <summary>Leaves the ground hunts for the menu of the day and night hunts, behind the loading screen.</summary>
+    public void BigGame() => MenuManager.Instance(Engine)?.LoadScene(MenuScene.Name);
+
     public void QuitGameButton() => ExitPopUp?.SetActive(true);
 
     public void YesButton() => Engine.App.Quit();

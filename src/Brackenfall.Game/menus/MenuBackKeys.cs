@@ -1,5 +1,4 @@
 using Brackenfall.Runtime.Core;
-using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// On the menu canvas: "Cancel" (Backspace, the mouse's back button, B) presses the Back or Close
@@ -38,12 +37,6 @@ public sealed class MenuBackKeys : Component
             return;
         }
 
-        targets.Clear();
-        top.SceneObject.GetComponentsInChildren(targets);
-        var target = targets.Find(static t => t.closesPopUp) ?? (back ? targets.Find(static t => !t.closesPopUp) : null);
-        if (target?.GetComponent<Button>() is { } button && !button.TryClick())
-        {
-            Engine.Log.Warning($"{target.SceneObject.Name} cannot be pressed now.");
-        }
+        BackKeyTarget.Press(top.SceneObject, back, targets);
     }
 }

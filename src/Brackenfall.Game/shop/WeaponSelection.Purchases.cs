@@ -36,6 +36,9 @@ public sealed partial class WeaponSelection
         }
     }
 
+    /// <summary>Whether the rifle's levels are on sale: the first rifle always, the others once bought (the lock covers their upgrades).</summary>
+    private bool CanUpgrade(int rifle) => rifle == 1 || Owns(rifle);
+
     private static string LevelKey(int rifle, bool bullets) =>
         bullets ? PreferenceKeys.GunBullet(rifle) : PreferenceKeys.GunDamage(rifle);
 
@@ -62,14 +65,17 @@ public sealed partial class WeaponSelection
         FocusFirstOf(playButton);
     }
 
-    /// <summary>One more magazine or damage level, while the coins are more than its price and the level is below the top.</summary>
+    /// <summary>
+    /// One more magazine or damage level of a rifle the player may hunt with, while the coins are more
+    /// than its price and the level is below the top.
+    /// </summary>
     private void Upgrade(int rifle, bool bullets)
     {
         var level = Level(rifle, bullets);
 
-        // The button hides at the top level, but a press already on its way (a double click, a key on the
-        // focused button) still lands here.
-        if (DataCentre.Coins <= ArmouryRifles.UpgradePrice || level >= ArmouryRifles.MaxLevel)
+        // The button hides at the top level and greys under the lock, but a press already on its way (a
+        // double click, a key on the focused button) still lands here.
+        if (DataCentre.Coins <= ArmouryRifles.UpgradePrice || level >= ArmouryRifles.MaxLevel || !CanUpgrade(rifle))
         {
             return;
         }

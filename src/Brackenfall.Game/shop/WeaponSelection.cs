@@ -163,10 +163,11 @@ public sealed partial class WeaponSelection : IMenuController
         buy4?.SetActive(rifle == 4 && !owned);
         chosenMark?.SetActive(owned && Engine.Settings.GetInt(PreferenceKeys.CurrentWeapon) == gunWindowInt);
 
-        // An upgrade the coins do not cover does nothing when pressed, so its button says so by greying.
-        var affordable = DataCentre.Coins > ArmouryRifles.UpgradePrice;
-        Greyed(UpgradeButton(rifle, bullets: true), !affordable);
-        Greyed(UpgradeButton(rifle, bullets: false), !affordable);
+        // An upgrade the coins do not cover, or one for a rifle still under its lock, does nothing when
+        // pressed, so its button says so by greying.
+        var live = DataCentre.Coins > ArmouryRifles.UpgradePrice && CanUpgrade(rifle);
+        Greyed(UpgradeButton(rifle, bullets: true), !live);
+        Greyed(UpgradeButton(rifle, bullets: false), !live);
     }
 
     private static void Light(SceneObject[] row, int level)

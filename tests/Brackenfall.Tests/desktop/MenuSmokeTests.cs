@@ -16,6 +16,8 @@ public sealed class MenuSmokeTests : IDisposable
     [InlineData("level menu", "MainMenu", new[] { "--menu", "LevelSelection", "--frames", "120" })]
     [InlineData("settings", "MainMenu", new[] { "--menu", "Settings", "--frames", "120" })]
     [InlineData("armoury", "MainMenu", new[] { "--menu", "WeaponSelection", "--frames", "120" })]
+    [InlineData("day and night menu", "Menu", new[] { "--scene", "Menu", "--frames", "120" })]
+    [InlineData("species screen", "AnimalSelection", new[] { "--scene", "AnimalSelection", "--frames", "120" })]
     public void Each_screen_comes_up_as_a_lit_picture(string screen, string scene, string[] args)
     {
         var shot = Path.Combine(folder, screen.Replace(' ', '-') + ".png");

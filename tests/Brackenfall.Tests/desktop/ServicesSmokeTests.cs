@@ -13,12 +13,12 @@ public sealed class ServicesSmokeTests : IDisposable
         click() { xdotool mousemove "$1" "$2"; sleep 0.2; xdotool mousedown 1; sleep 0.2; xdotool mouseup 1; sleep 0.5; }
         steps() {
           waitfor "Drew the first frame" || return
-          click 448 667
+          click 554 667
           sleep 1
           press Return
           waitfor "learderboard" || return
           press BackSpace
-          click 640 667
+          click 725 667
         }
         steps
         """;

@@ -14,14 +14,16 @@ public sealed class ArmouryShopTests
         new("491 coins: an upgrade leaves 1 and lights a second item", 491, [], s => s.Gun1DamageUpgrade(), 1, [(GunDamage(1), 1)], ["Damage0", "Damage1"], ["Damage2"]),
         new("exactly 1500 coins buy rifle 2", 1500, [(GunWindowInt, 1)], s => s.BuyGun2(), 0, [(GunPurchased(2), 1)], ["PlayButton"], ["Locked", "BuyGun2", "NotEnoughCoins"]),
         new("a second press on a bought rifle charges nothing", 20000, [(GunWindowInt, 3)], s => { s.BuyGun4(); s.BuyGun4(); }, 10000, [(GunPurchased(4), 1)], ["PlayButton"], ["BuyGun4"]),
-        new("the fifth upgrade hides its button and lights six", 1000, [(GunWindowInt, 2), (GunBullet(3), 4)], s => s.Gun3BulletUpgrade(), 510, [(GunBullet(3), 5)], ["Magazine5", "Gun3BulletUpgradeTop", "Gun3DamageUpgrade"], ["Gun3BulletUpgrade"]),
-        new("a double press at level 4 stops at 5", 5000, [(GunWindowInt, 2), (GunDamage(3), 4)], s => { s.Gun3DamageUpgrade(); s.Gun3DamageUpgrade(); }, 4510, [(GunDamage(3), 5)], ["Damage5"], ["Gun3DamageUpgrade"]),
-        new("a forced sixth press changes nothing", 5000, [(GunWindowInt, 2), (GunBullet(3), 5)], s => s.Gun3BulletUpgrade(), 5000, [(GunBullet(3), 5)], ["Magazine5"], ["Gun3BulletUpgrade"]),
+        new("the fifth upgrade hides its button and lights six", 1000, [(GunWindowInt, 2), (GunPurchased(3), 1), (GunBullet(3), 4)], s => s.Gun3BulletUpgrade(), 510, [(GunBullet(3), 5)], ["Magazine5", "Gun3BulletUpgradeTop", "Gun3DamageUpgrade"], ["Gun3BulletUpgrade"]),
+        new("a double press at level 4 stops at 5", 5000, [(GunWindowInt, 2), (GunPurchased(3), 1), (GunDamage(3), 4)], s => { s.Gun3DamageUpgrade(); s.Gun3DamageUpgrade(); }, 4510, [(GunDamage(3), 5)], ["Damage5"], ["Gun3DamageUpgrade"]),
+        new("a forced sixth press changes nothing", 5000, [(GunWindowInt, 2), (GunPurchased(3), 1), (GunBullet(3), 5)], s => s.Gun3BulletUpgrade(), 5000, [(GunBullet(3), 5)], ["Magazine5"], ["Gun3BulletUpgrade"]),
         new("next from rifle 4 wraps to rifle 1", 1000, [(GunWindowInt, 3)], s => s.NextWeapon(), 1000, [(GunWindowInt, 0)], ["GunWindow01", "PlayButton"], ["GunWindow04"]),
         new("previous from rifle 1 wraps to rifle 4", 1000, [(GunPurchased(4), 1), (GunBullet(4), 2)], s => s.PrivousWeapon(), 1000, [(GunWindowInt, 3)], ["GunWindow04", "Magazine2"], ["GunWindow01", "Magazine3", "BuyGun4"]),
         new("stepping on dims the last rifle's levels", 1000, [(GunBullet(1), 3)], s => s.NextWeapon(), 1000, [(GunWindowInt, 1)], ["Magazine0"], ["Magazine1", "Magazine3"]),
         new("Play with rifle 3 on show stores 2", 1000, [(GunWindowInt, 2), (GunPurchased(3), 1)], s => s.Play(), 1000, [(CurrentWeapon, 2)], [], []),
         new("Play on a locked rifle stores nothing", 1000, [(GunWindowInt, 2)], s => s.Play(), 1000, [(CurrentWeapon, 0)], ["Locked"], []),
+        new("a rifle under its lock takes no upgrade", 1000, [(GunWindowInt, 1)], s => { s.Gun2BulletUpgrade(); s.Gun2DamageUpgrade(); }, 1000, [(GunBullet(2), 0), (GunDamage(2), 0)], ["Locked", "Magazine0", "Damage0"], ["Magazine1", "Damage1"]),
+        new("an owned rifle takes its upgrade", 1000, [(GunWindowInt, 1), (GunPurchased(2), 1)], s => s.Gun2BulletUpgrade(), 510, [(GunBullet(2), 1)], ["Magazine1"], ["Locked"]),
         new("an upgrade on another rifle leaves the shown rows", 1000, [(GunWindowInt, 1)], s => s.Gun1BulletUpgrade(), 510, [(GunBullet(1), 1), (GunBullet(2), 0)], ["Magazine0"], ["Magazine1"]),
     ];
 
@@ -59,7 +61,7 @@ public sealed class ArmouryShopTests
     public void A_top_level_keeps_its_button_hidden_when_the_armoury_opens_again()
     {
         using var armoury = new ArmouryWorld();
-        armoury.Open(1000, (GunWindowInt, 2), (GunBullet(3), 4));
+        armoury.Open(1000, (GunWindowInt, 2), (GunPurchased(3), 1), (GunBullet(3), 4));
         armoury.Shop.Gun3BulletUpgrade();
         armoury.Reopen();
 
@@ -70,12 +72,13 @@ public sealed class ArmouryShopTests
     }
 
     [Theory]
-    [InlineData(490, false)]
-    [InlineData(491, true)]
-    public void Upgrades_the_coins_do_not_cover_are_greyed(int coins, bool live)
+    [InlineData(490, 1, false)]
+    [InlineData(491, 1, true)]
+    [InlineData(5000, 0, false)]
+    public void Upgrades_the_coins_do_not_cover_or_the_lock_keeps_are_greyed(int coins, int owned, bool live)
     {
         using var armoury = new ArmouryWorld();
-        armoury.Open(coins, (GunWindowInt, 1));
+        armoury.Open(coins, (GunWindowInt, 1), (GunPurchased(2), owned));
 
         foreach (var name in (string[])["Gun2BulletUpgrade", "Gun2DamageUpgrade"])
         {

@@ -27,6 +27,9 @@ internal sealed record QuarryBuild
     /// <summary>How far the belly is tucked up at the waist, as a fraction of the half depth.</summary>
     public float WaistLift { get; init; } = 0.03f;
 
+    /// <summary>How far the rump sits below the withers, as a fraction of the half depth (a bear's hump).</summary>
+    public float RumpDrop { get; init; }
+
     /// <summary>Half the side-to-side spacing of the legs.</summary>
     public required float LegSpacing { get; init; }
 

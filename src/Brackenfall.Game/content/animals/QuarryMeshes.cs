@@ -131,9 +131,9 @@ internal sealed class QuarryMeshes
         float l = q.BodyLength, d = q.HalfDepth, w = q.BodyWidth * 0.5f;
         Section[] torso =
         [
-            new(-0.5f * l, 0.15f * d, 0.5f * w, 0.5f * d),
-            new(-0.36f * l, 0.03f * d, w, 0.93f * d),
-            new(-0.02f * l, q.WaistLift * d, q.Waist * w, q.Waist * 0.97f * d),
+            new(-0.5f * l, (0.15f - q.RumpDrop) * d, 0.5f * w, 0.5f * d),
+            new(-0.36f * l, (0.03f - q.RumpDrop) * d, w, 0.93f * d),
+            new(-0.02f * l, (q.WaistLift - (q.RumpDrop * 0.5f)) * d, q.Waist * w, q.Waist * 0.97f * d),
             new(0.28f * l, 0f, w, d),
             new(0.5f * l, 0.18f * d, 0.68f * w, 0.72f * d),
         ];

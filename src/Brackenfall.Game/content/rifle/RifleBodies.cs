@@ -51,7 +51,7 @@ internal static class RifleBodies
         new Vector3(0.004f, -0.062f, -0.07f),
         CarbineMeshes.SightHeight,
         Scoped: false,
-        EyeRelief: 0.14f)
+        EyeRelief: 0.3f)
     {
         Hip = new Vector3(0.14f, -0.12f, 0.62f),
         FireLength = 0.5f,
