@@ -159,6 +159,13 @@ public sealed class GameOverLevelCompleted : Component
         }
     }
 
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        // Every way out of the hunt leaves from a panel that holds the game still; the next scene must not inherit that.
+        Engine.Time.TimeScale = 1f;
+    }
+
     private void Show(PanelSet panels)
     {
         GamePanel?.SetActive(panels == PanelSet.Game);

@@ -75,7 +75,7 @@ public sealed class ForestHuntTests : IDisposable
     }
 
     [Fact]
-    public void Escape_pauses_on_the_hunts_own_panel_and_stops_the_clock_until_resumed()
+    public void Escape_pauses_on_the_hunts_own_panel_and_stops_the_clock_until_resumed_and_Menu_leaves_without_the_HUD()
     {
         Choose(species: 3, daytime: 1, level: 2);
         Assert.True(World.Engine.Scenes.LoadNow(ForestScene.Name));
@@ -96,6 +96,40 @@ public sealed class ForestHuntTests : IDisposable
         World.RunSeconds(1);
         Assert.False(SceneLookup.Shown(World.Engine, "PausePanel"));
         Assert.True(outcome.totalTime < left);
+
+        World.Input.Press(Brackenfall.Runtime.Input.Key.Escape);
+        World.RunFrames(2);
+        World.Input.Release(Brackenfall.Runtime.Input.Key.Escape);
+        Assert.True(World.Engine.Ui.Click("MenuButton"));
+        World.RunSeconds(1);
+        Assert.Equal(MenuScene.Name, World.Engine.Scenes.ActiveName);
+        Assert.Equal(1f, World.Engine.Time.TimeScale);
+        Assert.False(SceneLookup.Shown(World.Engine, "HUD"));
+        Assert.Empty(hunt.UnexpectedErrors);
+    }
+
+    [Theory]
+    [InlineData("RestartButton", ForestScene.Name)]
+    [InlineData("MenuButton", MenuScene.Name)]
+    public void Time_up_and_Skip_end_on_game_over_whose_buttons_leave_with_the_game_running_again(string button, string scene)
+    {
+        Choose(species: 1, daytime: 0, level: 3);
+        Assert.True(World.Engine.Scenes.LoadNow(ForestScene.Name));
+        World.RunSeconds(1);
+        World.Engine.FindFirst<GameOverLevelCompleted>()!.totalTime = 1.5f;
+
+        World.RunUntil(() => SceneLookup.Shown(World.Engine, "RewardedVideoPanel"), 5);
+        Assert.False(World.Engine.Ui.Click("GetRewardButton"));
+        Assert.True(World.Engine.Ui.Click("SkipButton"));
+        World.RunFrames(2);
+        Assert.True(SceneLookup.Shown(World.Engine, "GameOverPanel"));
+
+        Assert.True(World.Engine.Ui.Click(button));
+        World.RunSeconds(1);
+        Assert.Equal(scene, World.Engine.Scenes.ActiveName);
+        Assert.Equal(1f, World.Engine.Time.TimeScale);
+        Assert.Equal(0, World.Engine.Settings.GetInt(PreferenceKeys.AnimalNightLevel(1, 3)));
+        Assert.Empty(hunt.UnexpectedErrors);
     }
 
     private void Choose(int species, int daytime, int level)
