@@ -26,6 +26,8 @@ internal static class HuntBenchmark
     private const double RenderedSeconds = 20;
     private const int CalibrationFrames = 300;
 
+    private static readonly string[] GroundHunt = ["--hunt", Environment01.ToString(CultureInfo.InvariantCulture), Level.ToString(CultureInfo.InvariantCulture)];
+
     // Quarry cards measured: the big game, a walking bird, a flying bird.
     private static readonly int[] QuarryCards = [0, 1, 4];
 
@@ -235,6 +237,8 @@ internal static class HuntBenchmark
         {
             MeasureRendered(wrapper, game, samples);
         }
+
+        NightHuntBenchmark.Measure(wrapper, game);
     }
 
     private static void MeasureRendered(string? wrapper, string game, int samples)
@@ -242,7 +246,7 @@ internal static class HuntBenchmark
         var aa = samples > 0 ? $"AA {samples}x" : "AA off";
 
         // A short run finds the steady rate (its median, as start-up drags the average), so the measured run lasts about the seconds asked for at any speed.
-        var calibration = RunGame(wrapper, game, CalibrationFrames, samples);
+        var calibration = RunGame(wrapper, game, CalibrationFrames, samples, GroundHunt, null);
         if (calibration.Median is not { } rate)
         {
             Console.WriteLine($"hunt: {aa}: the game did not report a frame rate; its output ended: {calibration.Tail}");
@@ -250,7 +254,7 @@ internal static class HuntBenchmark
         }
 
         var frames = (int)Math.Clamp(rate * RenderedSeconds, CalibrationFrames, 200_000);
-        var run = RunGame(wrapper, game, frames, samples);
+        var run = RunGame(wrapper, game, frames, samples, GroundHunt, null);
         Console.WriteLine(run.Summary is { } summary
             ? $"hunt: {aa}: rendered under {(wrapper is null ? "the display" : "Xvfb")} at 1280x720 with no sound device, {frames} frames: {summary} (goal 60 fps median)"
             : $"hunt: {aa}: the rendered run did not report its frame times; its output ended: {run.Tail}");
@@ -279,7 +283,8 @@ internal static class HuntBenchmark
         }
     }
 
-    private static ChildRun RunGame(string? wrapper, string game, int frames, int samples)
+    /// <summary>Runs the Release game for <paramref name="frames"/> frames from <paramref name="start"/>, with the stored settings <paramref name="choose"/> writes beside the anti-aliasing.</summary>
+    internal static ChildRun RunGame(string? wrapper, string game, int frames, int samples, string[] start, Action<StoredSettings>? choose)
     {
         var folder = Path.Combine(Path.GetTempPath(), "brackenfall-bench-hunt-window-" + Environment.ProcessId);
         try
@@ -288,10 +293,11 @@ internal static class HuntBenchmark
             Directory.CreateDirectory(folder);
             var settings = new StoredSettings(Path.Combine(folder, Engine.SettingsFileName), new EngineLog());
             settings.SetInt(OptionKeys.AntiAliasing, samples);
+            choose?.Invoke(settings);
             settings.Save();
             return new ChildRun(ChildProcesses.Run(
                 wrapper,
-                [game, "--hunt", Environment01.ToString(CultureInfo.InvariantCulture), Level.ToString(CultureInfo.InvariantCulture), "--frames", frames.ToString(CultureInfo.InvariantCulture), "--size", "1280x720", "--data-dir", folder],
+                [game, .. start, "--frames", frames.ToString(CultureInfo.InvariantCulture), "--size", "1280x720", "--data-dir", folder],
                 "BRACKENFALL_FPS",
                 soundless: true));
         }

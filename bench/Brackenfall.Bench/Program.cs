@@ -8,6 +8,7 @@ var known = new Dictionary<string, Action>
     ["save"] = SaveBenchmark.Run,
     ["physics"] = PhysicsBenchmark.Run,
     ["hunt"] = HuntBenchmark.Run,
+    ["night"] = NightHuntBenchmark.Run,
     ["nav"] = NavigationBenchmark.Run,
     ["menu"] = MenuBenchmark.Run,
     ["armoury"] = ArmouryBenchmark.Run,

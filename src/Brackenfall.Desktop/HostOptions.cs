@@ -167,9 +167,9 @@ internal sealed record HostOptions
             error = "--quarry picks what a hunt spawns, so it needs --hunt ENV LEVEL.";
         }
 
-        if (error is null && options.Autoplay && options.Hunt is null)
+        if (error is null && options.Autoplay && options.Hunt is null && options.Scene != ForestScene.Name)
         {
-            error = "--autoplay plays a hunt, so it needs --hunt ENV LEVEL.";
+            error = $"--autoplay plays a hunt, so it needs --hunt ENV LEVEL or --scene {ForestScene.Name}.";
         }
 
         if (error is null && options.Weapon is not null && options.Hunt is null)

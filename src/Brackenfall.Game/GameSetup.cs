@@ -19,6 +19,7 @@ public static class GameSetup
         engine.Scenes.Catalog.Add(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);
         engine.Scenes.Catalog.Add(MenuScene.Name, MenuScene.BuildIndex, MenuScene.Build);
         engine.Scenes.Catalog.Add(AnimalSelectionScene.Name, AnimalSelectionScene.BuildIndex, AnimalSelectionScene.Build);
+        ForestScene.Register(engine);
         SoundSwitch.Apply(engine);
         LevelScenes.Register(engine);
     }

@@ -28,6 +28,12 @@ public sealed class GameMaster : Component
     public Transform? player;
     public HUDMenuController? hudmenuController;
 
+    /// <summary>
+    /// Set by the day and night hunts: their scene spawns the quarry and sets the clock, and their own
+    /// outcome panels decide the end, so the director neither spawns nor tells the HUD of an outcome.
+    /// </summary>
+    public bool levelFromScene;
+
     public int currentAnimalIndex;
     public int totalAnimals;
     public int currentAnimals;
@@ -116,7 +122,7 @@ public sealed class GameMaster : Component
     protected override void OnStart()
     {
         DataCentre.Load();
-        if (DataCentre.EnvID is >= 1 and <= 3)
+        if (!levelFromScene && DataCentre.EnvID is >= 1 and <= 3)
         {
             currentAnimalIndex = 0;
             if (DataCentre.EnvID == 1)
@@ -154,20 +160,20 @@ public sealed class GameMaster : Component
         {
             levelcompleteAb = 2;
             Engine.Log.Info("level complete panel");
-            hudmenuController?.OnLevelComplete();
+            Tell(complete: true);
         }
         else if (HunterDown && watchVideoAb == 1)
         {
             // A dead hunter ends the hunt at once, and nothing can win it afterwards.
             (watchVideoAb, levelcompleteAb) = (2, 2);
             Engine.Log.Info("The hunter is down: the level is lost.");
-            hudmenuController?.OnLevelFailed();
+            Tell(complete: false);
         }
         else if ((nothingToHunt || (currentAnimals >= 1 && currentGameTime < TimeUpSeconds)) && watchVideoAb == 1)
         {
             watchVideoAb = 2;
             Engine.Log.Info("Time Video Panel");
-            hudmenuController?.OnLevelFailed();
+            Tell(complete: false);
         }
 
         if (hudmenuController is not null)
@@ -230,6 +236,23 @@ public sealed class GameMaster : Component
         }
 
         return spawned;
+    }
+
+    private void Tell(bool complete)
+    {
+        if (levelFromScene || hudmenuController is not { } hud)
+        {
+            return;
+        }
+
+        if (complete)
+        {
+            hud.OnLevelComplete();
+        }
+        else
+        {
+            hud.OnLevelFailed();
+        }
     }
 
     private void FindHud()

@@ -32,6 +32,13 @@ public sealed class HuntControls : Component
     /// <summary>Stops the game at once and opens the pause menu over the HUD.</summary>
     public void PauseHunt()
     {
+        // The day and night hunts pause on their own panel.
+        if (Playing && Engine.FindFirst<GameOverLevelCompleted>() is { } outcome)
+        {
+            outcome.Pause();
+            return;
+        }
+
         if (hud is null || pauseMenu is null || !Playing)
         {
             return;

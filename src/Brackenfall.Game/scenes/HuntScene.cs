@@ -38,7 +38,7 @@ public static class HuntScene
         var level = Math.Clamp(DataCentre.CurrentLevel, 0, director.playerPositions.Length - 1);
         director.animals = [QuarryRoster.Bird(kind, QuarryChoice.CardFor(engine, (int)kind)) is { } bird
             ? BirdHunt.Flock(engine, bird, director.spawnPoints, director.playerPositions[level].Position)
-            : Herd(kind)];
+            : Herd(Quarry.Of(kind))];
 
         var player = HuntPlayer.Build(engine, kind, sounds);
         player.Transform.EulerAngles = director.playerPositions[level].EulerAngles;
@@ -55,7 +55,7 @@ public static class HuntScene
     }
 
     /// <summary>Empty objects marking where things start (spawn points, player starts).</summary>
-    private static SceneObject[] Markers(Engine engine, string name, IReadOnlyList<Vector3> points, IReadOnlyList<float>? yaws)
+    internal static SceneObject[] Markers(Engine engine, string name, IReadOnlyList<Vector3> points, IReadOnlyList<float>? yaws)
     {
         var parent = engine.CreateObject(name + "s");
         var markers = new SceneObject[points.Count];
@@ -69,15 +69,15 @@ public static class HuntScene
         return markers;
     }
 
-    /// <summary>The level's quarry: each copy is one of the environment's species, drawn at random.</summary>
-    private static Template Herd(EnvironmentKind kind)
+    /// <summary>The level's quarry: each copy is one of <paramref name="species"/>, drawn at random.</summary>
+    internal static Template Herd(IReadOnlyList<Species> species)
     {
         // Templates make their meshes once, so each is made once per scene and shared by every copy.
         var effect = Quarry.DeathEffect();
-        var live = Quarry.Of(kind).Select(species =>
+        var live = species.Select(one =>
         {
-            var dead = Quarry.Dead(species);
-            return Quarry.Live(species, root => Compose(root, species, dead, effect));
+            var dead = Quarry.Dead(one);
+            return Quarry.Live(one, root => Compose(root, one, dead, effect));
         }).ToArray();
         return new Template(live[0].Name, engine => engine.Instantiate(live[engine.Random.Range(0, live.Length)]));
     }

@@ -22,6 +22,7 @@ public sealed class HostOptionsTests
         { ["--headless", "--frames", "30", "--size", "640X360"], new HostOptions { Headless = true, Frames = 30, Width = 640, Height = 360, SizeGiven = true } },
         { ["--hunt", "3", "10", "--frames", "5"], new HostOptions { Hunt = (3, 10), Frames = 5 } },
         { ["--autoplay", "--hunt", "1", "1"], new HostOptions { Hunt = (1, 1), Autoplay = true } },
+        { ["--autoplay", "--scene", "Forest"], new HostOptions { Scene = "Forest", Autoplay = true } },
         { ["--autoplay", "human", "--hunt", "2", "5"], new HostOptions { Hunt = (2, 5), Autoplay = true, HumanPace = true } },
         { ["--hunt", "3", "1", "--autoplay", "human"], new HostOptions { Hunt = (3, 1), Autoplay = true, HumanPace = true } },
         { ["--weapon", "4", "--hunt", "1", "2"], new HostOptions { Hunt = (1, 2), Weapon = 4 } },
