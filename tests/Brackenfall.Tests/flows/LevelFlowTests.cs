@@ -35,6 +35,48 @@ public sealed class LevelFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_bear_by_night_from_the_main_menu_is_hunted_down_paid_and_Next_hunts_level_2_which_is_open_after_a_restart()
+    {
+        screens.Open("MainMenu");
+        screens.World.RunFrames(3);
+        Go("BigGameButton", "Menu");
+        Go("PlayButton", LevelScenes.Species);
+        Assert.True(screens.Click("NextSpecies"));
+        Assert.True(screens.Click("NextSpecies"));
+        Go("NextButton", LevelScenes.Levels);
+        Assert.True(screens.Click("NightButton"));
+        Go("Night1", LevelScenes.Armoury);
+        Go("PlayButton", LevelScenes.Hunt);
+        screens.World.RunSeconds(1);
+
+        DataCentre.Load();
+        var coins = DataCentre.Coins;
+        foreach (var bear in Engine.FindAllWithTag(Quarry.AnimalTag))
+        {
+            Assert.Equal(Species.BrownBear, bear.GetComponent<QuarryKind>()!.species);
+            bear.SendMessageUpwards("Damage", 1000f);
+        }
+
+        screens.World.RunUntil(() => SceneLookup.Shown(Engine, "LevelCompletedPanel"), 5);
+        Assert.Equal(coins + ForestLevels.Payout(1), DataCentre.Coins);
+        Go("NextButton", LevelScenes.Hunt);
+        screens.World.RunSeconds(1);
+        Assert.Equal((2, 0, 2), (Get(PreferenceKeys.Index), Get(PreferenceKeys.Envoirnment), Get(PreferenceKeys.LevelN)));
+        Assert.Equal(ForestLevels.Animals(2), Engine.CountWithTag(Quarry.AnimalTag));
+        Assert.Empty(screens.UnexpectedErrors);
+
+        Engine.Settings.Save();
+        using var next = new TestWorld(screens.World.DataFolder);
+        GameSetup.Install(next.Engine);
+        Assert.True(next.Engine.Scenes.LoadNow(LevelScenes.Levels));
+        next.RunFrames(2);
+        Assert.True(next.Engine.Ui.Click("NightButton"));
+        next.RunFrames(1);
+        Assert.True(next.Engine.FindObject("Night2")!.GetComponent<Brackenfall.Runtime.UI.Button>()!.Interactable);
+        Assert.False(next.Engine.FindObject("Night3")!.GetComponent<Brackenfall.Runtime.UI.Button>()!.Interactable);
+    }
+
+    [Fact]
     public void A_cleared_night_level_opens_the_next_on_the_level_screen_after_a_restart()
     {
         screens.Store(PreferenceKeys.Index, 2);
