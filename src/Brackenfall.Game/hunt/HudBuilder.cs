@@ -74,7 +74,18 @@ internal static class HudBuilder
             grounds[e].Quarry[q].Draw(icons[i].Transform, UiStyle.Text);
         }
 
-        box.SceneObject.AddComponent<QuarryIcon>().icons = icons;
+        // The day and night hunts' four species, in the species screen's order.
+        Action<Transform, Color>[] species = [QuarrySilhouettes.RedDeer, QuarrySilhouettes.Fox, QuarrySilhouettes.Bear, QuarrySilhouettes.Wolf];
+        var speciesIcons = new SceneObject[species.Length];
+        for (var i = 0; i < species.Length; i++)
+        {
+            speciesIcons[i] = UiKit.Centred(box, $"Species-{i}", new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 130f));
+            speciesIcons[i].GetComponent<UiRect>()!.Scale = 0.36f;
+            species[i](speciesIcons[i].Transform, UiStyle.Text);
+        }
+
+        var icon = box.SceneObject.AddComponent<QuarryIcon>();
+        (icon.icons, icon.speciesIcons) = (icons, speciesIcons);
     }
 
     /// <summary>A dark panel with an icon at the left and a bold number beside it.</summary>

@@ -66,6 +66,13 @@ internal static class QuarrySilhouettes
         UiKit.Piece(box, "Bristles", x - 70f, y - 6f, 64f, 10f, c, 5f);
     }
 
+    /// <summary>A brown bear: massive, humped at the shoulder, short-tailed, its head carried low.</summary>
+    public static void Bear(Transform box, Color c)
+    {
+        var (x, y) = FourLegs(box, c, body: 110f, depth: 56f, legs: 28f, neck: 0f, head: 38f, ears: 8f, tail: 4f, bushy: false);
+        UiKit.Piece(box, "Hump", x - 52f, y - 12f, 40f, 16f, c, 8f);
+    }
+
     /// <summary>A lynx: short tail, tufted ears.</summary>
     public static void Lynx(Transform box, Color c)
     {

@@ -35,6 +35,11 @@ public static class ForestScene
 
         var sounds = SoundBank.Of(engine);
         var hud = HuntUi.Build(engine);
+        if (hud.SceneObject.GetComponentInChildren<QuarryIcon>(includeInactive: true) is { } icon)
+        {
+            icon.species = choice.SpeciesIndex;
+        }
+
         var director = engine.CreateObject("GameMaster").AddComponent<GameMaster>();
         director.levelFromScene = true;
         director.hudmenuController = hud;

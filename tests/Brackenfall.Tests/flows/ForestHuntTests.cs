@@ -30,6 +30,8 @@ public sealed class ForestHuntTests : IDisposable
         Assert.Equal(night, World.Engine.FindFirst<Brackenfall.Runtime.Rendering.SceneEnvironment>()!.Night);
         Assert.Equal(night, World.Engine.FindObject("HunterLamp") is not null);
         Assert.True(World.Engine.FindFirst<HUDMenuController>()!.IsActiveAndEnabled);
+        Assert.True(SceneLookup.Shown(World.Engine, $"Species-{species}"), "the HUD shows the hunted species");
+        Assert.False(SceneLookup.Shown(World.Engine, "Quarry01-1"), "the HUD shows no ground's card");
         Assert.Empty(hunt.UnexpectedErrors);
     }
 
