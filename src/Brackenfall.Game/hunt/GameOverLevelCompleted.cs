@@ -189,7 +189,10 @@ public sealed class GameOverLevelCompleted : Component
 
         DataCentre.Coins += levelcompletedCoins;
         DataCentre.Save();
+
+        // The coins are on disk already; the level won must be too, so a crash a moment later keeps both.
         Engine.Settings.SetInt(choice.ClearedKey, 1);
+        Engine.Settings.Save();
         Engine.Log.Info($"Cleared {(choice.Night ? "night" : "day")} level {choice.Level} of species {choice.SpeciesIndex}: paid {levelcompletedCoins} coins.");
     }
 }

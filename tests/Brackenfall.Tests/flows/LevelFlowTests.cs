@@ -14,7 +14,7 @@ public sealed class LevelFlowTests : IDisposable
     public void Dispose() => screens.Dispose();
 
     [Fact]
-    public void From_the_main_menu_the_bear_by_night_reaches_the_armoury_and_the_hunt_with_its_choices_stored()
+    public void From_the_main_menu_the_bear_by_night_is_chosen_hunted_down_and_paid_and_Next_hunts_night_2_which_is_open_after_a_restart()
     {
         screens.Open("MainMenu");
         screens.World.RunFrames(3);
@@ -31,22 +31,6 @@ public sealed class LevelFlowTests : IDisposable
         Go("PlayButton", LevelScenes.Hunt);
 
         Assert.Equal((2, 0, 1, 0), (Get(PreferenceKeys.Index), Get(PreferenceKeys.Envoirnment), Get(PreferenceKeys.LevelN), Get(PreferenceKeys.CurrentWeapon)));
-        Assert.Empty(screens.UnexpectedErrors);
-    }
-
-    [Fact]
-    public void The_bear_by_night_from_the_main_menu_is_hunted_down_paid_and_Next_hunts_level_2_which_is_open_after_a_restart()
-    {
-        screens.Open("MainMenu");
-        screens.World.RunFrames(3);
-        Go("BigGameButton", "Menu");
-        Go("PlayButton", LevelScenes.Species);
-        Assert.True(screens.Click("NextSpecies"));
-        Assert.True(screens.Click("NextSpecies"));
-        Go("NextButton", LevelScenes.Levels);
-        Assert.True(screens.Click("NightButton"));
-        Go("Night1", LevelScenes.Armoury);
-        Go("PlayButton", LevelScenes.Hunt);
         screens.World.RunSeconds(1);
 
         DataCentre.Load();
@@ -65,7 +49,7 @@ public sealed class LevelFlowTests : IDisposable
         Assert.Equal(ForestLevels.Animals(2), Engine.CountWithTag(Quarry.AnimalTag));
         Assert.Empty(screens.UnexpectedErrors);
 
-        Engine.Settings.Save();
+        // The next run reads what the won level stored from disk, with no chance for this one to write more.
         using var next = new TestWorld(screens.World.DataFolder);
         GameSetup.Install(next.Engine);
         Assert.True(next.Engine.Scenes.LoadNow(LevelScenes.Levels));
