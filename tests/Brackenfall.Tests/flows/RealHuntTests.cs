@@ -89,7 +89,7 @@ public sealed class RealHuntTests : IDisposable
         GameMaster.isFiring = false;
 
         // The bolt throws the spent case out after the shot.
-        World.RunUntil(() => World.Engine.FindObject("Shell") is not null, 3);
+        World.RunUntil(() => Weapons.InSight.Find(World.Engine, "Shell") is not null, 3);
         Assert.Equal(1, DataCentre.BirdHunted);
         Assert.Equal(3, World.Engine.CountWithTag("Animal"));
     }
