@@ -51,6 +51,9 @@ public sealed partial class WeaponSelection : IMenuController
     /// <summary>Shown while the rifle on show is the one stored for the hunt.</summary>
     public SceneObject? chosenMark;
 
+    /// <summary>The line naming the inputs that show the other rifles, written each time the armoury opens.</summary>
+    public Label? browseHint;
+
     private const string CycleControl = "CycleWeapons";
 
     private readonly BalanceLabels balance = new();
@@ -94,6 +97,12 @@ public sealed partial class WeaponSelection : IMenuController
         DataCentre.Load();
         Engine.App.SleepTimeout = AppServices.NeverSleep;
         ReadStored();
+
+        // The next-weapon binding may have changed in the settings since the armoury was built.
+        if (browseHint is not null)
+        {
+            browseHint.Text = ArmouryHint.For(Engine.Settings);
+        }
 
         // At once, so the menu's entrance finds the play or buy button in view to focus.
         ShowState();
