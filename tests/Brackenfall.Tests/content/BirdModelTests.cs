@@ -86,7 +86,7 @@ public sealed class BirdModelTests : IDisposable
 
     [Theory]
     [MemberData(nameof(AllBirds))]
-    public void A_falling_dead_bird_spins_end_over_end_and_leaves_a_pale_trail_of_feathers_above_it(BirdSpecies species)
+    public void A_falling_dead_bird_spins_end_over_end_and_leaves_a_trail_of_its_feathers_above_it(BirdSpecies species)
     {
         var dead = world.Engine.Instantiate(Birds.Dead(species, r => r.AddComponent<BirdDeadScript>()), new Vector3(0f, 30f, 0f), Quaternion.Identity);
         world.RunSeconds(0.8);
@@ -98,7 +98,8 @@ public sealed class BirdModelTests : IDisposable
         for (var i = 0; i < trail.AliveCount; i++)
         {
             trail.GetParticle(i, out var at, out _, out var colour);
-            Assert.True(colour.R > 0.55f && colour.G > 0.55f && colour.B > 0.55f, $"{species} sheds {colour}, too dark to see against the sky.");
+            var plumage = BirdBuilds.For(species).Back;
+            Assert.True(MathF.Abs(colour.R - plumage.R) + MathF.Abs(colour.G - plumage.G) + MathF.Abs(colour.B - plumage.B) < 0.1f, $"{species} sheds {colour}, not its plumage {plumage}.");
             above += at.Y > dead.Transform.Position.Y + 0.5f ? 1 : 0;
         }
 

@@ -41,14 +41,14 @@ public static class Birds
 
     /// <summary>
     /// The dead bird, wings folded, with a rigid body and a small sphere collider, tumbling as it falls and
-    /// shedding a trail of pale feathers, so a falling bird stands out from the live ones around it.
+    /// shedding a trail of its own feathers, so a falling bird stands out from the live ones around it.
     /// </summary>
     public static Template Dead(BirdSpecies species, Action<SceneObject>? compose = null)
     {
         var model = new BirdModel(species);
         var tumble = Array.Find(model.Clips(), c => c.Name == BirdClips.FallDead)!;
-        var shed = Pale(BirdBuilds.For(species).Belly);
-        var trail = BurstRecipes.Bits(shed, count: 24, size: 0.09f) with { Lifetime = 1.6f, Speed = 0.8f, Spread = 180f, Drag = 3f, Acceleration = Settle };
+        // In the plumage's own colour: pale dots would pass for snowflakes on the frozen ground.
+        var trail = BurstRecipes.Bits(BirdBuilds.For(species).Back, count: 24, size: 0.3f) with { Lifetime = 1.6f, Speed = 0.8f, Spread = 180f, Drag = 3f, Acceleration = Settle };
         return new Template(model.Build.Name + " (dead)", engine =>
         {
             var root = model.Dead(engine, tumble);
@@ -68,8 +68,8 @@ public static class Birds
     public static Template Feathers(BirdSpecies species)
     {
         var q = BirdBuilds.For(species);
-        var drift = BurstRecipes.Bits(q.Back, count: 24, size: 0.11f) with { Lifetime = 2f, Speed = 3f, Spread = 80f, Drag = 3f, Lift = q.Stand, Acceleration = Settle };
-        var down = BurstRecipes.Bits(Pale(q.Belly), count: 18, size: 0.08f) with { Lifetime = 1.8f, Speed = 2.5f, Spread = 90f, Drag = 3.5f, Lift = q.Stand, Acceleration = Settle };
+        var drift = BurstRecipes.Bits(q.Back, count: 24, size: 0.2f) with { Lifetime = 2f, Speed = 3f, Spread = 80f, Drag = 3f, Lift = q.Stand, Acceleration = Settle };
+        var down = BurstRecipes.Bits(Pale(q.Belly), count: 18, size: 0.14f) with { Lifetime = 1.8f, Speed = 2.5f, Spread = 90f, Drag = 3.5f, Lift = q.Stand, Acceleration = Settle };
         var puff = BurstRecipes.Dust(Pale(q.Belly), 1.8f) with { Count = 8, Lifetime = 0.9f, Spread = 90f, Lift = q.Stand };
         return BurstEffect.Make("Feathers", drift, down, puff);
     }
