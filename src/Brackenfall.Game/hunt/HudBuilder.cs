@@ -36,9 +36,8 @@ internal static class HudBuilder
         hud.BeastsLabel = ReadoutPanel(t, "Animals", TopRight, new Vector2(-Margin - 76f - 16f, Margin), new Vector2(230f, 76f), "0 / 0", QuarryIcons, UiStyle.Text, TextAlign.Right);
         hud.ammoText = ReadoutPanel(t, "Ammo", BottomRight, new Vector2(-Margin), new Vector2(280f, 76f), "20 / 200", HudIcons.Cartridges, UiStyle.Text, TextAlign.Right);
         hud.healthtext = ReadoutPanel(t, "Health", BottomLeft, new Vector2(Margin, -Margin), new Vector2(230f, 76f), "100", HudIcons.Health, UiStyle.Text, TextAlign.Left);
-        var grenades = UiKit.Placed(t, "Grenades", BottomLeft, new Vector2(Margin, -Margin - 92f), new Vector2(230f, 40f));
-        hud.grenadeText = UiKit.Write(grenades, "", UiStyle.SmallSize, TextAlign.Left, bold: true);
-        grenades.AddComponent<GrenadeReadout>().label = hud.grenadeText;
+        hud.grenadeText = Plated(t, "Grenades", BottomLeft, new Vector2(Margin, -Margin - 92f), new Vector2(230f, 40f), "", UiStyle.SmallSize, TextAlign.Left, bold: true);
+        hud.grenadeText.SceneObject.AddComponent<GrenadeReadout>().label = hud.grenadeText;
 
         var pause = UiKit.Placed(t, "PauseButton", TopRight, new Vector2(-Margin, Margin), new Vector2(76f));
         UiKit.Button(pause, "", controls.PauseHunt);
@@ -139,7 +138,19 @@ internal static class HudBuilder
     private static Label KeyLabel(Button button) => button.Transform.Find("Key")!.SceneObject.GetComponent<Label>()!;
 
     private static void KeyHint(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string key) =>
-        UiKit.Write(UiKit.Placed(parent, name, anchor, position, size), key, UiStyle.SmallSize - 4f, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.7f));
+        Plated(parent, name, anchor, position, size, key, UiStyle.SmallSize - 4f, TextAlign.Center, bold: false);
+
+    /// <summary>A line of HUD text on the readouts' dark plate, so it reads over snow and sky alike.</summary>
+    private static Label Plated(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, TextAlign align, bool bold)
+    {
+        var plate = UiKit.Placed(parent, name + " plate", anchor, position, size);
+        UiKit.Panel(plate, 0.72f).BlocksPointer = false;
+        var line = UiKit.Box(plate.Transform, name, out var rect);
+        rect.SetAnchors(Vector2.Zero, Vector2.One);
+        rect.Pivot = new Vector2(0.5f);
+        rect.Size = new Vector2(-24f, 0f);
+        return UiKit.Write(line, text, fontSize, align, bold);
+    }
 
     private static Image BuildPainFlash(Transform parent)
     {

@@ -24,6 +24,10 @@ public sealed class ShotTally : Component
     /// <summary>Game seconds from the start of the hunt until it was won or the time ran out.</summary>
     public float secondsTaken;
 
+    // Puffs play about 2 s and shots come no faster than one in a few tenths of a second.
+    private const int PuffCopies = 6;
+
+    private EffectRing? puffs;
     private HitMarker? marker;
     private KillBanner? banner;
 
@@ -37,7 +41,8 @@ public sealed class ShotTally : Component
         if (outcome.Missed && missPuff is not null)
         {
             // Dust rises whatever it was knocked from, so the puff stands upright even on a trunk.
-            Engine.Instantiate(missPuff, outcome.Point, Quaternion.Identity);
+            puffs ??= new EffectRing(Engine, missPuff, PuffCopies);
+            puffs.Play(outcome.Point, Quaternion.Identity);
         }
 
         if (!outcome.Hit)
@@ -54,6 +59,15 @@ public sealed class ShotTally : Component
             var species = outcome.Quarry!.GetComponent<QuarryKind>()?.species;
             var name = species is { } s ? SpeciesNames.Of(s) : outcome.Quarry.Name;
             Find(ref banner)?.Show(name, outcome.Distance, BalanceLabels.PointsPerAnimal);
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        if (missPuff is not null)
+        {
+            puffs = new EffectRing(Engine, missPuff, PuffCopies);
         }
     }
 

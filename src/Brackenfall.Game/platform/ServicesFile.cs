@@ -1,6 +1,4 @@
-using System.Buffers;
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Brackenfall.Runtime.Diagnostics;
 using Brackenfall.Runtime.Storage;
@@ -47,67 +45,50 @@ public sealed class ServicesFile
     private static DateTime? ReadDate(JsonElement e) =>
         e.ValueKind == JsonValueKind.String && DateTime.TryParseExact(e.GetString(), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var at) ? at : null;
 
-    private string Serialize()
+    private string Serialize() => JsonFile.Compose(w =>
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        w.WriteStartObject();
+        if (SignedIn is not null)
+        {
+            w.WriteString("signedIn", SignedIn.Name);
+        }
+
+        w.WriteStartArray("profiles");
+        foreach (var p in Profiles)
         {
             w.WriteStartObject();
-            if (SignedIn is not null)
+            w.WriteString("name", p.Name);
+            w.WriteNumber("bestScore", p.BestScore);
+            if (p.BestScoreAt is { } at)
             {
-                w.WriteString("signedIn", SignedIn.Name);
+                w.WriteString("bestScoreAt", Date(at));
             }
 
-            w.WriteStartArray("profiles");
-            foreach (var p in Profiles)
+            w.WriteBoolean("welcomed", p.Welcomed);
+            w.WriteStartObject("unlocked");
+            foreach (var (id, when) in p.Unlocked)
             {
-                w.WriteStartObject();
-                w.WriteString("name", p.Name);
-                w.WriteNumber("bestScore", p.BestScore);
-                if (p.BestScoreAt is { } at)
-                {
-                    w.WriteString("bestScoreAt", Date(at));
-                }
-
-                w.WriteBoolean("welcomed", p.Welcomed);
-                w.WriteStartObject("unlocked");
-                foreach (var (id, when) in p.Unlocked)
-                {
-                    w.WriteString(id, Date(when));
-                }
-
-                w.WriteEndObject();
-                w.WriteEndObject();
+                w.WriteString(id, Date(when));
             }
 
-            w.WriteEndArray();
+            w.WriteEndObject();
             w.WriteEndObject();
         }
 
-        return Encoding.UTF8.GetString(buffer.WrittenSpan) + "\n";
-    }
+        w.WriteEndArray();
+        w.WriteEndObject();
+    });
 
     private void Read()
     {
-        if (!File.Exists(path))
+        if (JsonFile.Read(path, keeper, static error => $"The game services' file could not be read ({error}); starting with no profiles", out var json) != JsonFileState.Read)
         {
-            return;
-        }
-
-        byte[] bytes;
-        try
-        {
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (FileFailure.Is(e))
-        {
-            keeper.KeepByMoving(StoredSettings.UnreadableSuffix, $"The game services' file could not be read ({e.Message}); starting with no profiles");
             return;
         }
 
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            using var document = JsonDocument.Parse(json);
             var root = document.RootElement;
             foreach (var p in root.GetProperty("profiles").EnumerateArray())
             {

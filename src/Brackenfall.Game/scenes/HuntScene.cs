@@ -50,6 +50,12 @@ public static class HuntScene
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
         HuntAttackers.Place(engine, terrain, level, sounds);
 
+        // A shot's messages reach rifles, herd and quarry; looked up now, the first shot makes no reflection walk.
+        engine.PrepareMessage<float>("dorecoil");
+        engine.PrepareMessage<float>("Damage");
+        engine.PrepareMessage<Vector3>("ShotFired");
+        engine.PrepareMessage<Vector3>("hitvector");
+
         var wind = engine.CreateObject("Wind").AddComponent<AudioSource>();
         (wind.Clip, wind.Loop, wind.Volume, wind.PlayOnCreate) = (sounds.Wind, true, 0.35f * DataCentre.SOUND, true);
     }

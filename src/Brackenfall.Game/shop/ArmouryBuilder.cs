@@ -61,7 +61,7 @@ internal static class ArmouryBuilder
         var previous = Arrow(stand.Transform, "PreviousRifle", "<", 0f, shop.PrivousWeapon);
         Arrow(stand.Transform, "NextRifle", ">", 1f, shop.NextWeapon);
         var hint = UiKit.Placed(content, "Hint", Vector2.Zero, new Vector2(StandAt.X, Top + StandSize.Y + 56f), new Vector2(StandSize.X, 32f));
-        UiKit.Write(hint, "The arrows, Q, the mouse wheel or the pad's Y show the other rifles.", UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.75f));
+        shop.browseHint = UiKit.Write(hint, string.Empty, UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.75f));
 
         var back = UiKit.Placed(content, "BackButton", new Vector2(0f, 1f), new Vector2(MenuScreen.Margin, -MenuScreen.Margin), new Vector2(240f, 84f));
         UiKit.Button(back, "Back", shop.Back);

@@ -57,6 +57,9 @@ public sealed partial class WeaponSelection : IMenuController
     /// <summary>In the armoury's own scene: the scene Back opens at once. Empty in the menus, where Back goes to the menu before.</summary>
     public string backScene = string.Empty;
 
+    /// <summary>The line naming the inputs that show the other rifles, written each time the armoury opens.</summary>
+    public Label? browseHint;
+
     private const string CycleControl = "CycleWeapons";
 
     private readonly BalanceLabels balance = new();
@@ -110,6 +113,12 @@ public sealed partial class WeaponSelection : IMenuController
         DataCentre.Load();
         Engine.App.SleepTimeout = AppServices.NeverSleep;
         ReadStored();
+
+        // The next-weapon binding may have changed in the settings since the armoury was built.
+        if (browseHint is not null)
+        {
+            browseHint.Text = ArmouryHint.For(Engine.Settings);
+        }
 
         // At once, so the menu's entrance finds the play or buy button in view to focus.
         ShowState();

@@ -3,9 +3,7 @@ using System.Numerics;
 using Brackenfall.Runtime.Animation;
 using Brackenfall.Runtime.Audio;
 using Brackenfall.Runtime.Core;
-using Brackenfall.Runtime.Physics;
 using Brackenfall.Runtime.Rendering;
-using Brackenfall.Runtime.Time;
 
 // The weapon components keep their designed lower-case names.
 
@@ -106,6 +104,13 @@ public abstract class Firearm : Component, IMagazineWeapon
     // From the start of a reload until its refill, so a reload cut short knows whether the magazine was refilled.
     private bool refillPending;
 
+    // The shot's after-effects as due times in scaled seconds (infinity when none waits), checked every
+    // frame, so a shot starts no timed routine.
+    private double flashOffAt = double.PositiveInfinity;
+    private double caseDueAt = double.PositiveInfinity;
+    private double roundBackAt = double.PositiveInfinity;
+    private SpentCases? cases;
+
     /// <summary>Arms the rifle (also on "doNormal").</summary>
     public void onstart()
     {
@@ -163,7 +168,7 @@ public abstract class Firearm : Component, IMagazineWeapon
         }
 
         StartReloadSequence();
-        StartRoutine(deactivateShell(ClipSeconds(reloadAnim) / 2f));
+        deactivateShell(ClipSeconds(reloadAnim) / 2f);
         PlayOnce(myAudioSource, reloadSound);
         Play(reloadAnim);
     }
@@ -181,42 +186,36 @@ public abstract class Firearm : Component, IMagazineWeapon
     public void SetLoadedCount(int cartridges) => currentammo = cartridges;
 
     /// <summary>Hides the loaded cartridge or magazine for <paramref name="waitTime"/> seconds.</summary>
-    public IEnumerator<Wait> deactivateShell(float waitTime)
+    public void deactivateShell(float waitTime)
     {
         clipShell?.SceneObject.SetActive(false);
-        yield return Wait.Seconds(waitTime);
-        clipShell?.SceneObject.SetActive(true);
+        roundBackAt = Engine.Time.Time + waitTime;
     }
 
     /// <summary>Throws a case out of the ejection port after <paramref name="waitTime"/> seconds.</summary>
-    public IEnumerator<Wait> ejectshell(float waitTime)
+    public void ejectshell(float waitTime)
     {
-        yield return Wait.Seconds(waitTime);
-        if (shell is null || shellPos is null)
+        // A case still waiting leaves now, so none is lost to a quicker next shot.
+        if (!double.IsPositiveInfinity(caseDueAt))
         {
-            yield break;
+            ThrowCase();
         }
 
-        // As accelerations: a real 12 g case pushed with these as forces would leave at over 100 m/s
-        // and spin at millions of radians a second; this way it flicks out at about 1.4 m/s, tumbling.
-        var body = Engine.Instantiate(shell, shellPos.Position, shellPos.Rotation).GetComponent<RigidBody>();
-        body?.AddRelativeForce(ShellForce, ForceMode.Acceleration);
-        body?.AddRelativeTorque(ShellTorque, ForceMode.Acceleration);
+        caseDueAt = Engine.Time.Time + waitTime;
     }
 
     /// <summary>A puff of smoke and the flash, at a random roll, for a moment.</summary>
-    public IEnumerator<Wait> flashthemuzzle()
+    public void flashthemuzzle()
     {
         muzzlesmoke?.SceneObject.GetComponent<ParticleSystem>()?.Emit(1);
         if (muzzle is null)
         {
-            yield break;
+            return;
         }
 
         muzzle.LocalEulerAngles = new Vector3(0f, 0f, Engine.Random.Range(0f, 360f));
         muzzle.SceneObject.SetActive(true);
-        yield return Wait.Seconds(MuzzleFlashSeconds);
-        muzzle.SceneObject.SetActive(false);
+        flashOffAt = Engine.Time.Time + MuzzleFlashSeconds;
     }
 
     /// <inheritdoc />
@@ -244,6 +243,11 @@ public abstract class Firearm : Component, IMagazineWeapon
         }
 
         myanimation?.Stop();
+        if (shell is not null)
+        {
+            cases = new SpentCases(Engine, shell);
+        }
+
         onstart();
     }
 
@@ -253,6 +257,7 @@ public abstract class Firearm : Component, IMagazineWeapon
         var dt = Engine.Time.DeltaTime;
         var step = speed * dt;
 
+        AfterShot(Engine.Time.Time);
         BeginFrame();
         Zoom(dt);
         if (inventory is not null)
@@ -325,6 +330,37 @@ public abstract class Firearm : Component, IMagazineWeapon
     protected T? OnPlayer<T>()
         where T : class =>
         player is null ? SceneObject.GetComponentInParent<T>() : player.SceneObject.GetComponent<T>();
+
+    private void AfterShot(double now)
+    {
+        if (flashOffAt <= now)
+        {
+            flashOffAt = double.PositiveInfinity;
+            muzzle?.SceneObject.SetActive(false);
+        }
+
+        if (roundBackAt <= now)
+        {
+            roundBackAt = double.PositiveInfinity;
+            clipShell?.SceneObject.SetActive(true);
+        }
+
+        if (caseDueAt <= now)
+        {
+            ThrowCase();
+        }
+
+        cases?.Tidy(now);
+    }
+
+    private void ThrowCase()
+    {
+        caseDueAt = double.PositiveInfinity;
+        if (shellPos is not null)
+        {
+            cases?.Throw(shellPos, Engine.Time.Time);
+        }
+    }
 
     private void Zoom(float dt)
     {

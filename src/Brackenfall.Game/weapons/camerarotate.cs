@@ -20,8 +20,27 @@ public sealed class camerarotate : Component
     public float smooth = 0.5f;
     public bool stop;
 
+    /// <summary>Seconds the view takes to come back down from a damage kick.</summary>
+    public const float DamageKickRecoverySeconds = 0.3f;
+
+    // Degrees of damage kick still to take back, and how fast (so each bite's kick is gone within the recovery time).
+    private float owedDown;
+    private float recoveryRate;
+
     /// <summary>Kicks the view up by frame time × <paramref name="recoil"/> × 20 degrees.</summary>
     public void dorecoil(float recoil) => rotationY += Engine.Time.DeltaTime * recoil * 20f;
+
+    /// <summary>
+    /// The kick of a wound: the same as <see cref="dorecoil"/>, but the view then eases back down over
+    /// <see cref="DamageKickRecoverySeconds"/>, so bites in a row never tip the hunter's view to the sky.
+    /// </summary>
+    public void dodamagekick(float recoil)
+    {
+        var before = rotationY;
+        rotationY = GameMath.Clamp(rotationY + (Engine.Time.DeltaTime * recoil * 20f), minimumY, maximumY);
+        owedDown += MathF.Max(0f, rotationY - before);
+        recoveryRate = owedDown / DamageKickRecoverySeconds;
+    }
 
     protected override void OnUpdate()
     {
@@ -31,6 +50,13 @@ public sealed class camerarotate : Component
         if (input.GetKeyDown(Key.Escape))
         {
             stop = !stop;
+        }
+
+        if (owedDown > 0f)
+        {
+            var back = MathF.Min(owedDown, recoveryRate * Engine.Time.DeltaTime);
+            owedDown -= back;
+            rotationY -= back;
         }
 
         sensitivityY = LookSpeed.Of(Engine.Settings, normalSens, aimSens);

@@ -28,7 +28,7 @@ public sealed class genericShooter : Firearm
         }
 
         Kick();
-        StartRoutine(flashthemuzzle());
+        flashthemuzzle();
         weaponfirer?.fire();
         ShotSound();
         if (fireAnim is not null && myanimation?[fireAnim.Name] is { } state)
@@ -38,7 +38,7 @@ public sealed class genericShooter : Firearm
 
         Play(fireAnim);
         currentammo -= 1;
-        StartRoutine(ejectshell(shellejectdelay));
+        ejectshell(shellejectdelay);
         if (currentammo <= 0)
         {
             reload();

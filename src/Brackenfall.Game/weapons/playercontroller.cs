@@ -95,7 +95,7 @@ public sealed class playercontroller : Component
     /// <summary>Takes <paramref name="damage"/>: a kick of the view, a pain sound (never the same one twice running) and the health lost.</summary>
     public void Damage(float damage)
     {
-        recoilCamera?.SceneObject.SendMessage("dorecoil", damage / 3f);
+        recoilCamera?.SceneObject.SendMessage("dodamagekick", damage / 3f);
         if (myAudioSource is not { IsPlaying: true } && hitpoints >= 0f && hurtsounds.Length >= 2)
         {
             var k = Engine.Random.Range(1, hurtsounds.Length);

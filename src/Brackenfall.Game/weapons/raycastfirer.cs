@@ -36,6 +36,12 @@ public sealed class raycastfirer : Component
     /// <summary>Told where each ray went, after its damage is dealt (the hunt's tally of shots and hits).</summary>
     public Action<ShotOutcome>? landed;
 
+    // A copy of each surface's effect plays at a time for about 1.5 s; this many keeps up with any rifle.
+    private const int EffectCopies = 4;
+
+    // Built at the start, by template, so a shot sets off a kept effect instead of making one.
+    private readonly Dictionary<Template, EffectRing> effects = [];
+
     /// <summary>Casts <see cref="projectilecount"/> rays, one after another.</summary>
     public void fire()
     {
@@ -58,6 +64,18 @@ public sealed class raycastfirer : Component
 
         var axis = Vector3.Cross(Vector3.UnitY, n);
         return Quaternion.Normalize(new Quaternion(axis, 1f + dot));
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart()
+    {
+        foreach (var effect in (Template?[])[normal, concrete, wood, blood, water, metal, glass, nodecal])
+        {
+            if (effect is not null && !effects.ContainsKey(effect))
+            {
+                effects[effect] = new EffectRing(Engine, effect, EffectCopies);
+            }
+        }
     }
 
     private void CastOne()
@@ -138,6 +156,14 @@ public sealed class raycastfirer : Component
         }
 
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitY, Engine.Random.Range(-90, 90) * GameMath.Deg2Rad);
-        return Engine.Instantiate(effect, hit.Point, UpAlong(hit.Normal) * spin);
+        var rotation = UpAlong(hit.Normal) * spin;
+        if (!effects.TryGetValue(effect, out var ring))
+        {
+            // A template set after the start has no kept copies yet.
+            ring = new EffectRing(Engine, effect, EffectCopies);
+            effects[effect] = ring;
+        }
+
+        return ring.Play(hit.Point, rotation);
     }
 }

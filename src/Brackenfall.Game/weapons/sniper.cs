@@ -37,7 +37,7 @@ public sealed class sniper : Firearm
         }
 
         var boltCycle = currentammo >= 2;
-        StartRoutine(flashthemuzzle());
+        flashthemuzzle();
         weaponfirer?.fire();
         SpawnTracer("ffffffffffffffiiiiiiirrrrrrrrrriiiinnnnggggg");
         ShotSound();
@@ -58,7 +58,7 @@ public sealed class sniper : Firearm
             myAudioSource.Play();
         }
 
-        StartRoutine(ejectshell(shellejectdelay));
+        ejectshell(shellejectdelay);
         yield return Wait.Seconds(ClipSeconds(ejectshellAnim));
     }
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brackenfall.Runtime.Audio;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Time;
@@ -49,6 +48,7 @@ public sealed class weaponselector : Component
     private bool weaponsHidden;
     private int shownMagazine = int.MinValue;
     private int shownReserve = int.MinValue;
+    private readonly AmmoTexts ammoTexts = new();
 
     /// <summary>The rifle of the active weapon, or null when it has none.</summary>
     public Firearm? InHand => Weapon(currentWeapon)?.GetComponent<Firearm>();
@@ -170,7 +170,7 @@ public sealed class weaponselector : Component
 
         shownReserve = reserve;
         shownMagazine = currentammo;
-        ammoText.Text = reserve == -1 ? string.Empty : string.Create(CultureInfo.InvariantCulture, $"{currentammo} / {reserve}");
+        ammoText.Text = reserve == -1 ? string.Empty : ammoTexts.For(currentammo, reserve, InHand?.clipSize ?? currentammo);
     }
 
     private void Cycle()

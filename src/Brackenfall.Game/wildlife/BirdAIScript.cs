@@ -5,7 +5,8 @@ using Brackenfall.Runtime.Navigation;
 
 /// <summary>
 /// A ground bird: walks a loop of waypoints on the navigation surface, stands and pecks, and once
-/// alarmed freezes for 3 s before it takes flight for its run point. The loop uses the container's
+/// alarmed freezes for 3 s before it takes flight for its run point, where it lands and pecks again
+/// until the next alarm flushes it once more. The loop uses the container's
 /// children (entry 0 of <see cref="waypoint"/> is the container itself and is never visited).
 /// </summary>
 public sealed class BirdAIScript : Component
@@ -35,6 +36,12 @@ public sealed class BirdAIScript : Component
     public float WalkSpeed = 2f;
     public float RunSpeed = 7f;
 
+    /// <summary>Told as the bird takes flight, before it heads for <see cref="RunPoint"/> (which may be moved then).</summary>
+    public Action? takingFlight;
+
+    /// <summary>Told when the flushed bird has reached its run point and settled there.</summary>
+    public Action? landed;
+
     private LegacyAnimation? animation;
 
     // Each fault is told once, not every frame the bird stands idle because of it.
@@ -42,7 +49,11 @@ public sealed class BirdAIScript : Component
     private bool toldNoAgent;
 
     /// <summary>Takes flight for the run point (invoked by name after an alarm).</summary>
-    public void ActivateRun() => Anim = AnimState.run;
+    public void ActivateRun()
+    {
+        Anim = AnimState.run;
+        takingFlight?.Invoke();
+    }
 
     /// <summary>A hit: a two-shot bird is startled and down to one shot 2 s later; a one-shot bird is removed.</summary>
     public void Death()
@@ -151,9 +162,19 @@ public sealed class BirdAIScript : Component
             return;
         }
 
-        agent!.Resume();
+        // Measured along the ground: a flushed bird flies above the point it makes for.
+        var offset = RunPoint.Position - Transform.Position;
+        offset.Y = 0f;
+        distance = offset.Length();
+        // The end of the path to the run point also settles it, where the point itself cannot be reached.
+        if (distance < ArrivalDistance || (agent!.HasArrived && agent.Destination == RunPoint.Position))
+        {
+            Land();
+            return;
+        }
+
+        agent.Resume();
         agent.Speed = RunSpeed;
-        distance = Vector3.Distance(Transform.Position, RunPoint.Position);
         Head(RunPoint.Position);
         if (animation is not null)
         {
@@ -163,6 +184,13 @@ public sealed class BirdAIScript : Component
                 fly.Speed = FlyClipSpeed;
             }
         }
+    }
+
+    private void Land()
+    {
+        Anim = AnimState.Idle;
+        agent?.Stop();
+        landed?.Invoke();
     }
 
     /// <summary>Sets the agent's destination; asked again for the same point it keeps the path it has rather than search again.</summary>

@@ -5,7 +5,8 @@ using Brackenfall.Runtime.Navigation;
 /// <summary>
 /// Beside a <see cref="BirdAIScript"/>: lays out the bird's round where it was put, as soon as it is
 /// created: a container of three waypoints around it on walkable ground, and a run point away from
-/// the hunter that a flushed bird makes for. Both go when the bird does.
+/// the hunter that a flushed bird makes for. As the bird takes flight its run point is aimed away
+/// from where the hunter is then, and where it lands its round is laid again. Both go when the bird does.
 /// </summary>
 public sealed class BirdRound : Component
 {
@@ -31,26 +32,54 @@ public sealed class BirdRound : Component
             return;
         }
 
-        var here = Transform.Position;
-        var random = Engine.Random;
         container = Engine.CreateObject(SceneObject.Name + " round");
-        container.Transform.Position = here;
-        var start = random.Range(0f, MathF.Tau);
         for (var i = 0; i < Waypoints; i++)
         {
-            var (sin, cos) = MathF.SinCos(start + (i * MathF.Tau / Waypoints));
-            var point = Engine.CreateObject($"Waypoint {i + 1}", container.Transform);
-            point.Transform.Position = OnGround(here + (new Vector3(cos, 0f, sin) * (radius * random.Range(0.7f, 1.2f))));
+            Engine.CreateObject($"Waypoint {i + 1}", container.Transform);
         }
 
+        runPoint = Engine.CreateObject(SceneObject.Name + " run point");
+        LayRound();
+        AimRun();
+        bird.WayPointContainer = container.Transform;
+        bird.RunPoint = runPoint.Transform;
+        bird.takingFlight = AimRun;
+        bird.landed = LayRound;
+    }
+
+    /// <summary>Puts the waypoints around where the bird is now.</summary>
+    private void LayRound()
+    {
+        if (container is null)
+        {
+            return;
+        }
+
+        var here = Transform.Position;
+        var random = Engine.Random;
+        var start = random.Range(0f, MathF.Tau);
+        container.Transform.Position = here;
+        for (var i = 0; i < container.Transform.ChildCount; i++)
+        {
+            var (sin, cos) = MathF.SinCos(start + (i * MathF.Tau / Waypoints));
+            container.Transform.GetChild(i).Position = OnGround(here + (new Vector3(cos, 0f, sin) * (radius * random.Range(0.7f, 1.2f))));
+        }
+    }
+
+    /// <summary>Puts the run point <see cref="runDistance"/> from the bird, away from the hunter, a little to one side.</summary>
+    private void AimRun()
+    {
+        if (runPoint is null)
+        {
+            return;
+        }
+
+        var here = Transform.Position;
         var away = here - (Engine.FindWithTag("Player")?.Transform.Position ?? (here - Transform.Forward));
         away.Y = 0f;
         away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : Vector3.UnitZ;
-        var side = new Vector3(-away.Z, 0f, away.X) * random.Range(-0.5f, 0.5f);
-        runPoint = Engine.CreateObject(SceneObject.Name + " run point");
+        var side = new Vector3(-away.Z, 0f, away.X) * Engine.Random.Range(-0.5f, 0.5f);
         runPoint.Transform.Position = OnGround(here + (Vector3.Normalize(away + side) * runDistance));
-        bird.WayPointContainer = container.Transform;
-        bird.RunPoint = runPoint.Transform;
     }
 
     /// <inheritdoc />

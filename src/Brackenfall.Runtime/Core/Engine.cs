@@ -222,6 +222,29 @@ public sealed class Engine : IDisposable
         target.DestroyAt = due;
     }
 
+    /// <summary>Withdraws a delayed destroy that is not yet due, so an object built to remove itself can be kept and reused.</summary>
+    public void CancelDestroy(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (!target.IsDestroyed && target.DestroyAt is not null)
+        {
+            target.DestroyAt = null;
+            scheduledDestroys.Remove(target);
+        }
+    }
+
+    /// <summary>
+    /// Looks up now which types of the live components receive <paramref name="message"/> with an argument
+    /// of type <typeparamref name="T"/>, so its first send in play makes no reflection walk.
+    /// </summary>
+    public void PrepareMessage<T>(string message)
+    {
+        foreach (var c in components)
+        {
+            MethodCache.Find<T>(c.GetType(), message);
+        }
+    }
+
     /// <summary>Destroys one component at the end of this frame.</summary>
     public void Destroy(Component? component)
     {

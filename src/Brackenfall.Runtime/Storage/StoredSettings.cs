@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Text;
 using System.Text.Json;
 using Brackenfall.Runtime.Diagnostics;
@@ -155,59 +154,35 @@ public sealed class StoredSettings
         return text;
     }
 
-    private string Serialize()
+    private string Serialize() => JsonFile.Compose(writer =>
     {
-        var buffer = new ArrayBufferWriter<byte>();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        writer.WriteStartObject();
+        foreach (var (key, value) in values)
         {
-            writer.WriteStartObject();
-            foreach (var (key, value) in values)
+            if (value is int number)
             {
-                if (value is int number)
-                {
-                    writer.WriteNumber(key, number);
-                }
-                else
-                {
-                    writer.WriteString(key, (string)value);
-                }
+                writer.WriteNumber(key, number);
             }
-
-            writer.WriteEndObject();
+            else
+            {
+                writer.WriteString(key, (string)value);
+            }
         }
 
-        return Encoding.UTF8.GetString(buffer.WrittenSpan) + "\n";
-    }
+        writer.WriteEndObject();
+    });
 
     private void Read()
     {
-        if (!File.Exists(path))
+        var state = JsonFile.Read(path, keeper, static error => $"The settings file could not be read ({error}); starting empty", out var json, MaxFileBytes);
+        if (state == JsonFileState.TooLarge)
+        {
+            SetAside($"it is larger than {MaxFileBytes} bytes");
+        }
+
+        if (state != JsonFileState.Read)
         {
             return;
-        }
-
-        byte[] bytes;
-        try
-        {
-            if (new FileInfo(path).Length > MaxFileBytes)
-            {
-                SetAside($"it is larger than {MaxFileBytes} bytes");
-                return;
-            }
-
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (FileFailure.Is(e))
-        {
-            // Unreadable bytes cannot be copied either, so the file itself goes where no save reaches it.
-            keeper.KeepByMoving(UnreadableSuffix, $"The settings file could not be read ({e.Message}); starting empty");
-            return;
-        }
-
-        var json = bytes.AsMemory();
-        if (json.Span.StartsWith("\uFEFF"u8))
-        {
-            json = json[3..];
         }
 
         try

@@ -85,6 +85,28 @@ public sealed class BirdModelTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(AllBirds))]
+    public void A_falling_dead_bird_spins_end_over_end_and_leaves_a_trail_of_its_feathers_above_it(BirdSpecies species)
+    {
+        var dead = world.Engine.Instantiate(Birds.Dead(species, r => r.AddComponent<BirdDeadScript>()), new Vector3(0f, 30f, 0f), Quaternion.Identity);
+        world.RunSeconds(0.8);
+
+        Assert.InRange(dead.GetComponent<RigidBody>()!.AngularVelocity.Length(), BirdDeadScript.Spin * 0.5f, BirdDeadScript.Spin * 1.5f);
+        var trail = Below<ParticleSystem>(dead).Single();
+        Assert.True(trail.AliveCount >= 6, $"{species} shed only {trail.AliveCount} feathers in 0.8 s.");
+        var above = 0;
+        for (var i = 0; i < trail.AliveCount; i++)
+        {
+            trail.GetParticle(i, out var at, out _, out var colour);
+            var plumage = BirdBuilds.For(species).Back;
+            Assert.True(MathF.Abs(colour.R - plumage.R) + MathF.Abs(colour.G - plumage.G) + MathF.Abs(colour.B - plumage.B) < 0.1f, $"{species} sheds {colour}, not its plumage {plumage}.");
+            above += at.Y > dead.Transform.Position.Y + 0.5f ? 1 : 0;
+        }
+
+        Assert.True(above >= trail.AliveCount / 2, $"Only {above} of {trail.AliveCount} feathers trail above the falling {species}.");
+    }
+
+    [Theory]
     [MemberData(nameof(Grounds))]
     public void Each_ground_has_seven_distinct_quarry_cards_its_big_game_then_three_walking_and_three_flying_birds(EnvironmentKind ground)
     {

@@ -261,15 +261,41 @@ public sealed class ModelTests : IDisposable
     [Fact]
     public void A_shell_case_is_a_small_continuous_body_that_never_stops_a_shot_and_clears_itself()
     {
-        var shell = world.Engine.Instantiate(Rifle.Shell());
+        var port = world.Engine.CreateObject("Port").Transform;
+        port.Position = new Vector3(0f, 1.5f, 0f);
+        var cases = new SpentCases(world.Engine, Rifle.Shell());
+        cases.Throw(port, world.Engine.Time.Time);
+        var shell = Brackenfall.Tests.Weapons.InSight.Find(world.Engine, "Shell")!;
 
         Assert.Equal(0.01f, shell.GetComponent<SphereCollider>()!.Radius);
         Assert.True(shell.GetComponent<RigidBody>()!.ContinuousCollision);
         Assert.Equal(Layers.IgnoreRaycast, shell.Layer);
         world.RunSeconds(4.9);
-        Assert.False(shell.IsDestroyed);
+        cases.Tidy(world.Engine.Time.Time);
+        Assert.True(shell.GetComponent<MeshRenderer>()!.Enabled);
         world.RunSeconds(0.2);
-        Assert.True(shell.IsDestroyed);
+        cases.Tidy(world.Engine.Time.Time);
+        Assert.False(shell.GetComponent<MeshRenderer>()!.Enabled);
+        Assert.Null(Brackenfall.Tests.Weapons.InSight.Find(world.Engine, "Shell"));
+    }
+
+    [Fact]
+    public void Spent_cases_are_thrown_in_turn_so_firing_makes_no_new_objects()
+    {
+        var port = world.Engine.CreateObject("Port").Transform;
+        port.Position = new Vector3(0f, 1.5f, 0f);
+        var cases = new SpentCases(world.Engine, Rifle.Shell());
+        world.RunFrames(2);
+        var objects = world.Engine.Objects.Count;
+
+        for (var shot = 0; shot < SpentCases.Count + 3; shot++)
+        {
+            cases.Throw(port, world.Engine.Time.Time);
+            world.RunFrames(3);
+        }
+
+        Assert.Equal(objects, world.Engine.Objects.Count);
+        Assert.Equal(SpentCases.Count, world.Engine.Objects.Count(o => o.Name == "Shell" && o.Transform.Position.Y > -100f));
     }
 
     [Theory]

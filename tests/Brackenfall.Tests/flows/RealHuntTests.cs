@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brackenfall.Runtime.Core;
 
 namespace Brackenfall.Tests.Flows;
@@ -34,6 +35,47 @@ public sealed class RealHuntTests : IDisposable
             Assert.True(terrain.PlayableArea.Contains(p.X, p.Z), $"{animal} at {p} is outside the playable area.");
         }
 
+        Assert.Empty(hunt.UnexpectedErrors);
+    }
+
+    [Fact]
+    public void A_flushed_ground_bird_settles_away_from_its_flight_stays_counted_and_flushes_again()
+    {
+        // The first walking bird's card.
+        QuarryChoice.Choose(World.Engine, 1, 1);
+        Assert.True(World.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(1, 1)));
+        World.RunSeconds(1);
+        var player = World.Engine.FindWithTag("Player")!;
+        var birds = new List<BirdAIScript>();
+        World.Engine.FindAll(birds);
+        Assert.NotEmpty(birds);
+        var counted = World.Engine.CountWithTag("Animal");
+        var flushedFrom = birds.Select(b => b.Transform.Position).ToArray();
+
+        foreach (var bird in birds)
+        {
+            player.SendMessageUpwards("ShotFired", bird.Transform.Position);
+        }
+
+        World.RunSeconds(5);
+        Assert.All(birds, b => Assert.Equal(AnimState.run, b.Anim));
+        World.RunSeconds(15);
+
+        for (var i = 0; i < birds.Count; i++)
+        {
+            var bird = birds[i];
+            var agent = bird.GetComponent<Brackenfall.Runtime.Navigation.NavMeshAgent>()!;
+            Assert.True(bird.Anim is AnimState.Idle or AnimState.walk, $"{bird.SceneObject.Name} is still {bird.Anim} 20 s after the shot.");
+            Assert.True(agent.BaseOffset < 0.1f, $"{bird.SceneObject.Name} hovers {agent.BaseOffset} m up.");
+            Assert.True(Vector3.Distance(flushedFrom[i], bird.Transform.Position) > 15f, $"{bird.SceneObject.Name} settled only {Vector3.Distance(flushedFrom[i], bird.Transform.Position)} m from where it flushed.");
+        }
+
+        Assert.Equal(counted, World.Engine.CountWithTag("Animal"));
+
+        // Settled, it is game again: the next shot nearby flushes it.
+        player.SendMessageUpwards("ShotFired", birds[0].Transform.Position);
+        World.RunFrames(1);
+        Assert.Equal(AnimState.Alert, birds[0].Anim);
         Assert.Empty(hunt.UnexpectedErrors);
     }
 
@@ -89,7 +131,7 @@ public sealed class RealHuntTests : IDisposable
         GameMaster.isFiring = false;
 
         // The bolt throws the spent case out after the shot.
-        World.RunUntil(() => World.Engine.FindObject("Shell") is not null, 3);
+        World.RunUntil(() => Weapons.InSight.Find(World.Engine, "Shell") is not null, 3);
         Assert.Equal(1, DataCentre.BirdHunted);
         Assert.Equal(3, World.Engine.CountWithTag("Animal"));
     }

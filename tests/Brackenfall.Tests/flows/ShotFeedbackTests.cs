@@ -68,9 +68,9 @@ public sealed class ShotFeedbackTests : IDisposable
         World.RunFrames(1);
         Assert.True(deer.IsDestroyed);
 
-        Assert.Null(Engine.FindObject("Miss puff"));
+        Assert.Null(Weapons.InSight.Find(Engine, "Miss puff"));
         Shoot(rifle, tally, pitch: -30f);
-        var puff = Engine.FindObject("Miss puff");
+        var puff = Weapons.InSight.Find(Engine, "Miss puff");
         Assert.NotNull(puff);
         Assert.False(marker.Showing);
 

@@ -27,6 +27,25 @@ public sealed class ArmouryVisitTests
         Assert.Equal(1, next.Stored(PreferenceKeys.GunWindowInt));
     }
 
+    [Theory]
+    [InlineData(null, "Q")]
+    [InlineData(Key.E, "E")]
+    [InlineData(Key.LeftShift, "Left Shift")]
+    public void The_armoury_s_hint_names_the_input_bound_to_the_next_weapon_when_it_opens(Key? bound, string named)
+    {
+        using var armoury = new ArmouryWorld();
+        armoury.Open();
+
+        // Rebinding in the settings while the armoury stands built: the hint is read again as it opens.
+        if (bound is { } key)
+        {
+            Assert.True(InputOptions.Bind(armoury.Engine, KeyBindings.Find("CycleWeapons")!, InputBinding.Of(key)));
+        }
+
+        armoury.Reopen();
+        Assert.Equal($"The arrows, {named}, the mouse wheel or the pad's Y show the other rifles.", armoury.Shop.browseHint!.Text);
+    }
+
     [Fact]
     public void The_main_menu_opens_the_armoury_behind_its_own_bar_and_back_leads_home()
     {

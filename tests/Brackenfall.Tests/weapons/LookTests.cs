@@ -65,6 +65,46 @@ public sealed class LookTests
         Assert.Equal(70f, rig.Look.rotationY);
     }
 
+    [Theory]
+    [InlineData(1, 1.0)]
+    [InlineData(6, 0.5)]
+    [InlineData(12, 0.1)]
+    public void A_wound_kicks_the_view_up_and_it_eases_back_down_within_0_3_s_of_the_last_bite(int bites, double apart)
+    {
+        using var world = new TestWorld();
+        var rig = new PlayerRig(world, Vector3.Zero);
+        world.RunFrames(1);
+        var start = rig.Look.rotationY;
+
+        var highest = start;
+        for (var bite = 0; bite < bites; bite++)
+        {
+            rig.Body.Damage(30f);
+            highest = MathF.Max(highest, rig.Look.rotationY);
+            world.RunSeconds(Math.Min(apart, 0.25));
+            Assert.True(rig.Look.rotationY > start, $"bite {bite + 1}: the kick was gone within 0.25 s");
+            world.RunSeconds(apart - Math.Min(apart, 0.25));
+        }
+
+        Assert.True(highest - start > 1f, $"the kick lifted the view only {highest - start}°");
+        Assert.True(highest < start + 10f, $"bites {apart} s apart stacked the view up to {highest}°");
+        world.RunSeconds(camerarotate.DamageKickRecoverySeconds + 0.05);
+        Assert.Equal(start, rig.Look.rotationY, 3);
+    }
+
+    [Fact]
+    public void The_rifle_s_kick_stays_where_it_put_the_view_for_the_hunter_to_take_back()
+    {
+        using var world = new TestWorld();
+        var rig = new PlayerRig(world, Vector3.Zero);
+        world.RunFrames(1);
+        rig.Look.dorecoil(6f);
+        rig.Body.Damage(30f);
+        world.RunSeconds(1);
+
+        Assert.Equal(2f, rig.Look.rotationY, 3);
+    }
+
     [Fact]
     public void Escape_flips_stop_once_a_press_and_a_paused_view_does_not_turn()
     {

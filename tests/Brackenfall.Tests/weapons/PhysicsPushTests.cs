@@ -51,7 +51,7 @@ public sealed class PhysicsPushTests : IDisposable
 
         rig.FireOnce();
 
-        var shell = world.Engine.FindObject("Shell")!;
+        var shell = InSight.Find(world.Engine, "Shell")!;
         var body = shell.GetComponent<RigidBody>()!;
         // Read in the port's axes, which the case was spawned in: it has tumbled since.
         var local = rig.Rifle.shellPos.InverseTransformDirection(body.Velocity);

@@ -54,7 +54,7 @@ public sealed class RifleModelTests : IDisposable
         GameMaster.isFiring = false;
         world.RunSeconds(0.1);
         Assert.Equal((2, 3), (ray.Casts, rifle.currentammo));
-        Assert.NotNull(world.Engine.FindObject("Shell"));
+        Assert.NotNull(InSight.Find(world.Engine, "Shell"));
 
         GameMaster.isReloading = true;
         world.RunFrames(1);

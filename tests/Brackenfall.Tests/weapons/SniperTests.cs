@@ -71,7 +71,7 @@ public sealed class SniperTests : IDisposable
         world.RunSeconds(1);
 
         Assert.Equal(1, rig.Ray.Casts);
-        Assert.Null(world.Engine.FindObject("Shell"));
+        Assert.Null(InSight.Find(world.Engine, "Shell"));
         Assert.Same(rig.EmptyClick, rig.Rifle.myAudioSource!.Clip);
         Assert.False(rig.Crosshair.ActiveSelf);
     }
@@ -174,7 +174,7 @@ public sealed class SniperTests : IDisposable
         Assert.False(muzzle.SceneObject.ActiveSelf);
 
         world.RunSeconds(SniperRig.FireSeconds + SniperRig.BoltSeconds);
-        var shell = world.Engine.FindObject("Shell");
+        var shell = InSight.Find(world.Engine, "Shell");
         Assert.NotNull(shell);
         Assert.Equal(hip, rig.Rifle.Transform.LocalPosition);
     }

@@ -143,6 +143,7 @@ public sealed class BirdAITests
         using var world = new TestWorld();
         var bird = BirdRig.Walker(world, Vector3.Zero, new Vector3(10f, 0f, 0f));
         bird.RunPoint = world.Engine.CreateObject("Run point").Transform;
+        bird.RunPoint.Position = new Vector3(0f, 0f, 30f);
         bird.deadState = state;
         world.RunFrames(1);
 

@@ -87,9 +87,9 @@ public static class Rifle
     }
 
     /// <summary>
-    /// A spent brass case that tumbles, bounces and removes itself after 5 s: a 1 cm sphere with continuous
-    /// collision and a little damping, so it neither falls through the ground nor rolls for ever; on the
-    /// ray-blind layer, so it never stops a shot.
+    /// A spent brass case that tumbles and bounces: a 1 cm sphere with continuous collision and a little
+    /// damping, so it neither falls through the ground nor rolls for ever; on the ray-blind layer, so it
+    /// never stops a shot. The rifle keeps a few and throws them in turn (<see cref="SpentCases"/>).
     /// </summary>
     public static Template Shell()
     {
@@ -105,7 +105,6 @@ public static class Rifle
             body.ContinuousCollision = true;
             body.Drag = 0.02f;
             body.AngularDrag = 0.2f;
-            engine.Destroy(shell, 5f);
             return shell;
         });
     }
