@@ -37,7 +37,18 @@ public sealed class AutoHunter : Component
     private const float StuckSeconds = 2f;
     private const float StuckDistance = 0.5f;
 
+    /// <summary>How near a charging creature has to come before the hunter turns on it, whatever he was after: about where its squeal and hooves are heard.</summary>
+    private const float ThreatRange = 18f;
+
+    /// <summary>Within this a charging creature is shot from the hip: there is no time to raise the scope.</summary>
+    private const float PointBlank = 6f;
+
+    /// <summary>How far off its body a point-blank shot may be, in degrees: a body that fills the view.</summary>
+    private const float PointBlankTolerance = 6f;
+
     private readonly List<SceneObject> animals = [];
+
+    private readonly List<SceneObject> attackers = [];
     private weaponselector? selector;
     private Firearm? rifle;
     private camerarotate? look;
@@ -186,10 +197,12 @@ public sealed class AutoHunter : Component
         TurnToward(YawOf(toMark), PitchOf(toMark), pitch, pace.TurnSpeed);
 
         var tooFar = pace.Walks && toBody.Length() > pace.ShootWithin;
+        var pointBlank = target!.Tag == Attacker.Tag && toBody.Length() < PointBlank;
         Walk(tooFar && error < 20f);
-        GameMaster.isZooming = !tooFar && error < pace.ZoomWithin;
+        GameMaster.isZooming = !pointBlank && !tooFar && error < pace.ZoomWithin;
         var scoped = camera.FieldOfView <= gun.aimFOV + zoomTolerance;
-        steady = error <= aimTolerance && scoped ? steady + Engine.Time.DeltaTime : 0f;
+        var onMark = pointBlank ? error <= PointBlankTolerance : error <= aimTolerance && scoped;
+        steady = onMark ? steady + Engine.Time.DeltaTime : 0f;
 
         if (pulledAt >= 0)
         {
@@ -254,6 +267,25 @@ public sealed class AutoHunter : Component
         return nearest;
     }
 
+    /// <summary>The nearest live creature that charges hunters within <see cref="ThreatRange"/> of <paramref name="eye"/>, if any.</summary>
+    private SceneObject? NearestAttacker(Vector3 eye)
+    {
+        attackers.Clear();
+        Engine.FindAllWithTag(Attacker.Tag, attackers);
+        SceneObject? nearest = null;
+        var best = ThreatRange * ThreatRange;
+        foreach (var attacker in attackers)
+        {
+            var d = Vector3.DistanceSquared(attacker.Transform.Position, eye);
+            if (!attacker.IsDestroyed && d < best)
+            {
+                (best, nearest) = (d, attacker);
+            }
+        }
+
+        return nearest;
+    }
+
     /// <summary>Turns its way aside when walking has not moved it for a while.</summary>
     private void AvoidSticking(Vector3 position, float dt)
     {
@@ -294,6 +326,12 @@ public sealed class AutoHunter : Component
     /// </summary>
     private SceneObject? Choose(Vector3 eye, Vector3 facing)
     {
+        // A creature closing in comes first, in view or not: a hunter turns to it before it reaches him.
+        if (NearestAttacker(eye) is { } threat)
+        {
+            return threat;
+        }
+
         var mask = rifle!.weaponfirer?.mask ?? Layers.AllExcept(Layers.IgnoreRaycast, Layers.Weapon, Layers.Player);
         var reach = MathF.Min(rifle.range, pace.SightRange);
         if (target is { IsDestroyed: false } kept)

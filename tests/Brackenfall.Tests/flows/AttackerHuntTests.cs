@@ -82,6 +82,27 @@ public sealed class AttackerHuntTests : IDisposable
     }
 
     [Fact]
+    public void The_demo_hunter_turns_on_a_boar_charging_from_behind_and_brings_it_down_before_it_brings_him_down()
+    {
+        World.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(1, 4));
+        var player = World.Engine.FindWithTag("Player")!;
+        player.AddComponent<AutoHunter>().pace = HunterPace.Human;
+        World.RunSeconds(1);
+        var boar = World.Engine.FindAllWithTag(Attacker.Tag)[0];
+
+        // Ten metres behind the hunter, facing him: he cannot see it, only hear it come.
+        var ahead = Vector3.Normalize(player.Transform.Forward with { Y = 0f });
+        boar.GetComponent<NavMeshAgent>()!.Warp(player.Transform.Position - (ahead * 10f));
+        boar.Transform.Forward = ahead;
+        World.RunUntil(() => boar.IsDestroyed || player.IsDestroyed, 30);
+        World.RunFrames(2);
+
+        Assert.True(boar.IsDestroyed, "the boar is still up");
+        Assert.False(player.IsDestroyed, "the boar brought the hunter down");
+        Assert.Equal(1, World.Log.Count("WildBoar brought down"));
+    }
+
+    [Fact]
     public void Two_rifle_hits_bring_a_boar_down_leaving_its_body_without_counting_it_as_quarry()
     {
         World.Engine.Scenes.LoadNow(GameSetup.ChooseHunt(1, 4));
