@@ -91,6 +91,7 @@ public sealed partial class WeaponSelectionController
                 Show(_lock, false);
                 ShowEquipment(owned: false, equipped: false);
                 ShowPrice(DataCentre.GrenadeWeaponPrice, DataCentre.GrenadeSelectionState);
+                ShowPackPrice(DataCentre.GrenadeSelectionState);
                 break;
         }
 
@@ -136,6 +137,22 @@ public sealed partial class WeaponSelectionController
         {
             shownPrice = price;
             label.Text = LoadoutText.Coins(price);
+        }
+    }
+
+    /// <summary>The grenade tab has no price panel, so the pack's buy button carries its price.</summary>
+    private void ShowPackPrice(int item)
+    {
+        var prices = DataCentre.GrenadeWeaponPrice;
+        if ((uint)item >= (uint)Math.Min(prices.Length, buyGrenadeButtons.Length) || shownPack == (item, prices[item]))
+        {
+            return;
+        }
+
+        shownPack = (item, prices[item]);
+        if (buyGrenadeButtons[item]?.GetComponentInChildren<Label>() is { } label)
+        {
+            label.Text = $"Buy for {LoadoutText.Coins(prices[item])}";
         }
     }
 

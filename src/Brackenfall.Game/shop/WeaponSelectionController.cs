@@ -68,6 +68,8 @@ public sealed partial class WeaponSelectionController : IMenuController
     private int shownGrenades = -1;
     private int shownPrice = -1;
 
+    private (int Item, int Price) shownPack = (-1, -1);
+
     public void PrimarySelection() => ShowTab(1);
 
     public void SecondarySelection() => ShowTab(2);

@@ -56,6 +56,18 @@ public sealed class LoadoutTests : IDisposable
     }
 
     [Fact]
+    public void The_grenade_tab_without_a_price_panel_names_each_packs_price_on_its_buy_button()
+    {
+        Open();
+        Click("GrenadesTab");
+        Assert.False(Shown("WeaponPrice"));
+        Assert.Equal("Buy for 5,000", menus.Engine.FindObject("BuyGrenade0")!.GetComponentInChildren<Brackenfall.Runtime.UI.Label>()!.Text);
+
+        Click("Packof10Item");
+        Assert.Equal("Buy for 10,000", menus.Engine.FindObject("BuyGrenade1")!.GetComponentInChildren<Brackenfall.Runtime.UI.Label>()!.Text);
+    }
+
+    [Fact]
     public void Equipping_and_taking_off_are_saved_and_the_next_start_reads_them_back()
     {
         DataCentre.UnlockPrimaryWeapon[0] = DataCentre.UnlockPrimaryWeapon[2] = 1;
