@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brackenfall.Runtime.Core;
 
 namespace Ostrel;
@@ -8,6 +9,7 @@ public sealed class UnityAdsHandler : Component
     public bool isBannerLoaded;
 
     /// <summary>Asks Unity Ads for a banner.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "The banner request belongs to the handler's network.")]
     public void RequestNewBanner()
     {
     }

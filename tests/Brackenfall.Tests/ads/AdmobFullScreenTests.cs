@@ -69,6 +69,7 @@ public sealed class AdmobFullScreenTests
         Assert.Equal(interstitialFills ? 0 : 1, ads.World.Log.Count("ADMOB RewardedInterstitial_HighECPM not loaded"));
         Assert.Equal(!interstitialFills && rewardedFills, ads.World.Log.Contains("Rewarded ad loaded with response : "));
         Assert.Equal(shownBy is not null, ads.Handler.ShowRewardedAd());
+        ads.World.RunFrames(2);
         if (shownBy is not null)
         {
             Assert.True(ads.World.Log.Contains(shownBy, LogLevel.Info));

@@ -6,7 +6,7 @@ namespace Brackenfall.Tests.Ads;
 /// <summary>Starting AdMob: consent first, the half-second throttle, and the identifiers each platform copies.</summary>
 public sealed class AdmobHandlerTests
 {
-    public enum Call
+    public enum Operation
     {
         ShowSimpleBanner,
         ShowSimpleBanner02,
@@ -15,14 +15,14 @@ public sealed class AdmobHandlerTests
     }
 
     [Theory]
-    [InlineData(Call.ShowSimpleBanner, 0.3, 1f, false)]
-    [InlineData(Call.ShowSimpleBanner, 0.6, 1f, true)]
-    [InlineData(Call.RequestNewInterstitial, 0.3, 1f, false)]
-    [InlineData(Call.RequestNewRewardedAd, 0.6, 1f, true)]
-    [InlineData(Call.ShowSimpleBanner, 0.6, 0f, false)]
-    [InlineData(Call.ShowSimpleBanner02, 0.1, 1f, true)]
+    [InlineData(Operation.ShowSimpleBanner, 0.3, 1f, false)]
+    [InlineData(Operation.ShowSimpleBanner, 0.6, 1f, true)]
+    [InlineData(Operation.RequestNewInterstitial, 0.3, 1f, false)]
+    [InlineData(Operation.RequestNewRewardedAd, 0.6, 1f, true)]
+    [InlineData(Operation.ShowSimpleBanner, 0.6, 0f, false)]
+    [InlineData(Operation.ShowSimpleBanner02, 0.1, 1f, true)]
     public void While_the_network_has_not_answered_a_call_starts_initialisation_again_only_after_half_a_second_of_game_time(
-        Call call, double after, float timeScale, bool startsAgain)
+        Operation call, double after, float timeScale, bool startsAgain)
     {
         using var ads = new AdmobScene();
         ads.Script.InitSeconds = 60f;
@@ -37,7 +37,7 @@ public sealed class AdmobHandlerTests
 
         Assert.Equal(startsAgain, ads.Handler.lastInitRequestTime != first);
         Assert.False(ads.Handler.isInitialized);
-        if (!startsAgain && call == Call.ShowSimpleBanner)
+        if (!startsAgain && call == Operation.ShowSimpleBanner)
         {
             // Inside the throttle the call goes on with its own work, though the network is still starting.
             Assert.Equal(loads + 1, ads.BannerLoads);
@@ -50,7 +50,7 @@ public sealed class AdmobHandlerTests
         using var ads = new AdmobScene(consent: false);
 
         ads.Handler.InitAdmobMobileAds(true, true);
-        foreach (var call in Enum.GetValues<Call>())
+        foreach (var call in Enum.GetValues<Operation>())
         {
             Run(ads.Handler, call);
         }
@@ -119,14 +119,14 @@ public sealed class AdmobHandlerTests
         Assert.Equal("RewardedInterstitial_HighECPM", handler.rewardedInterstitialHighECPM.rewardedName);
     }
 
-    private static void Run(AdmobHandler handler, Call call)
+    private static void Run(AdmobHandler handler, Operation call)
     {
         switch (call)
         {
-            case Call.ShowSimpleBanner: handler.ShowSimpleBanner(); break;
-            case Call.ShowSimpleBanner02: handler.ShowSimpleBanner02(); break;
-            case Call.RequestNewInterstitial: handler.RequestNewInterstitial(); break;
-            case Call.RequestNewRewardedAd: handler.RequestNewRewardedAd(); break;
+            case Operation.ShowSimpleBanner: handler.ShowSimpleBanner(); break;
+            case Operation.ShowSimpleBanner02: handler.ShowSimpleBanner02(); break;
+            case Operation.RequestNewInterstitial: handler.RequestNewInterstitial(); break;
+            case Operation.RequestNewRewardedAd: handler.RequestNewRewardedAd(); break;
         }
     }
 }

@@ -1,5 +1,4 @@
 using Brackenfall.Runtime.Diagnostics;
-using Ostrel;
 
 namespace Brackenfall.Tests.Ads;
 

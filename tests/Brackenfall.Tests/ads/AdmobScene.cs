@@ -1,4 +1,3 @@
-using Brackenfall.Runtime.Core;
 using Ostrel;
 
 namespace Brackenfall.Tests.Ads;
