@@ -11,6 +11,12 @@ internal readonly struct ArtBrush(IUiPainter painter, RectangleF rect, float opa
 {
     private float Unit => MathF.Min(rect.Width, rect.Height);
 
+    /// <summary>The u that one size (the shorter side) spans: turns a length in sizes into an offset across.</summary>
+    public float Across => Unit / MathF.Max(1f, rect.Width);
+
+    /// <summary>The v that one size spans: turns a length in sizes into an offset down.</summary>
+    public float Down => Unit / MathF.Max(1f, rect.Height);
+
     /// <summary>A point of the rectangle.</summary>
     public Vector2 At(float u, float v) => new(rect.X + (u * rect.Width), rect.Y + (v * rect.Height));
 
@@ -20,9 +26,10 @@ internal readonly struct ArtBrush(IUiPainter painter, RectangleF rect, float opa
         var step = (v1 - v0) / bands;
         for (var i = 0; i < bands; i++)
         {
-            // Each band overlaps the next by a pixel so no seam shows.
-            var y = rect.Y + ((v0 + (i * step)) * rect.Height);
-            var band = new RectangleF(rect.X, y, rect.Width, (step * rect.Height) + 1f);
+            // Bands meet on whole pixels: no seam, and no overlap to darken a see-through veil.
+            var y = MathF.Round(rect.Y + ((v0 + (i * step)) * rect.Height));
+            var next = MathF.Round(rect.Y + ((v0 + ((i + 1) * step)) * rect.Height));
+            var band = new RectangleF(rect.X, y, rect.Width, next - y);
             painter.FillRectangle(band, Shade(Color.Lerp(top, bottom, (i + 0.5f) / bands)), 0f);
         }
     }
@@ -49,6 +56,20 @@ internal readonly struct ArtBrush(IUiPainter painter, RectangleF rect, float opa
     /// <summary>A wedge of a disc between two angles (0 right, 90 down on screen).</summary>
     public void Wedge(float u, float v, float radius, float from, float to, Color colour) =>
         painter.FillCircleSector(At(u, v), radius * Unit, from, to, Shade(colour));
+
+    /// <summary>A round-ended stroke <paramref name="thick"/> wide from (u0, v0) to (u1, v1).</summary>
+    public void Line(float u0, float v0, float u1, float v1, float thick, Color colour)
+    {
+        var a = At(u0, v0);
+        var b = At(u1, v1);
+        var radius = thick * Unit * 0.5f;
+        var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / MathF.Max(0.5f, radius * 0.6f)));
+        var shade = Shade(colour);
+        for (var i = 0; i <= steps; i++)
+        {
+            painter.FillCircleSector(Vector2.Lerp(a, b, i / (float)steps), radius, 0f, 360f, shade);
+        }
+    }
 
     /// <summary>A peak: a narrow wedge pointing up from its base, its tip at (u, v).</summary>
     public void Peak(float u, float v, float height, Color colour, float spread = 32f) => Wedge(u, v, height, 90f - spread, 90f + spread, colour);

@@ -17,8 +17,8 @@ internal static class FullScreenPromotionBuilder
         UiKit.Filling(t, "Art").AddComponent<PaintedArea>().Painter = view.PaintArt;
         var shade = UiKit.Box(t, "Shade", out var shadeRect);
         shadeRect.SetAnchors(new Vector2(0f, 1f), Vector2.One);
-        (shadeRect.Pivot, shadeRect.Size) = (new Vector2(0.5f, 1f), new Vector2(0f, 400f));
-        UiKit.Paint(shade, Color.Black.WithAlpha(0.6f));
+        (shadeRect.Pivot, shadeRect.Size) = (new Vector2(0.5f, 1f), new Vector2(0f, 520f));
+        shade.AddComponent<PaintedArea>().Painter = PromotionArt.Veil;
 
         Promotion.PaintAdChoices(UiKit.Placed(t, "Badge", Vector2.Zero, new Vector2(40f, 36f), new Vector2(250f, 60f)).Transform);
         var kind = Line(t, "Kind", -300f, 44f, UiStyle.LabelSize, bold: false);

@@ -8,7 +8,7 @@ internal static partial class PromotionArt
     private static readonly Color Sun = Color.FromHex("#FFE6A8");
     private static readonly Color Foam = Color.FromHex("#EAF6F8");
     private static readonly Color Snow = Color.FromHex("#F4F7FA");
-    private static readonly Color Cloud = Color.FromHex("#FFFFFF").WithAlpha(0.85f);
+    private static readonly Color Cloud = Color.FromHex("#EEF3FA");
 
     private static readonly Color TroutSkyTop = Color.FromHex("#6FB7DA");
     private static readonly Color TroutSkyLow = Color.FromHex("#F4DDA8");
@@ -51,7 +51,7 @@ internal static partial class PromotionArt
     public static void TroutRiver(IUiPainter p, RectangleF r, float opacity, float phase)
     {
         var b = new ArtBrush(p, r, opacity);
-        b.Gradient(0f, 0.62f, TroutSkyTop, TroutSkyLow);
+        b.Gradient(0f, 0.62f, TroutSkyTop, TroutSkyLow, 16);
         b.Disc(0.8f, 0.24f, 0.12f, Sun);
         b.Disc(0.15f, 1.05f, 0.6f, TroutHillFar);
         b.Disc(0.8f, 1.1f, 0.65f, TroutHillFar);
@@ -84,7 +84,7 @@ internal static partial class PromotionArt
     public static void DuckMarsh(IUiPainter p, RectangleF r, float opacity, float phase)
     {
         var b = new ArtBrush(p, r, opacity);
-        b.Gradient(0f, 0.64f, MarshSkyTop, MarshSkyLow);
+        b.Gradient(0f, 0.64f, MarshSkyTop, MarshSkyLow, 16);
         b.Disc(0.32f, 0.64f, 0.2f, Sun);
         b.Gradient(0.64f, 1f, MarshWater, MarshWaterLow, 6);
         b.Bar(0.32f, 0.7f, 0.3f, 0.012f, Sun.WithAlpha(0.6f));
@@ -114,15 +114,17 @@ internal static partial class PromotionArt
     public static void BigBuckTrail(IUiPainter p, RectangleF r, float opacity, float phase)
     {
         var b = new ArtBrush(p, r, opacity);
-        b.Gradient(0f, 1f, BuckSkyTop, BuckSkyLow, 12);
-        b.Disc(0.5f, 0.66f, 0.3f, BuckSun);
-        b.Disc(0.15f, 1.25f, 0.75f, RidgeFar);
-        b.Disc(0.9f, 1.3f, 0.8f, RidgeFar);
-        b.Disc(0.5f, 1.62f, 0.95f, RidgeNear);
+        b.Gradient(0f, 1f, BuckSkyTop, BuckSkyLow, 20);
+        b.Disc(0.5f, 0.5f, 0.28f, BuckSun);
+        b.Disc(0.1f, 1.2f, 0.75f, RidgeFar);
+        b.Disc(0.9f, 1.25f, 0.78f, RidgeFar);
+        Treeline(b, 0.68f, RidgeFar.Scaled(0.75f), 26);
+        b.Box(0f, 0.675f, 1f, 1f, RidgeFar.Scaled(0.75f));
+        b.Disc(0.5f, 1.56f, 0.95f, RidgeNear);
 
         // The stag stands on the crest; its head rises and lowers as it listens.
         var lift = 0.015f * MathF.Sin(phase * 1.2f);
-        Stag(b, 0.5f, 0.67f, lift);
+        Stag(b, 0.5f, 0.455f, lift);
 
         // Birds cross the sun.
         for (var i = 0; i < 3; i++)
@@ -138,7 +140,7 @@ internal static partial class PromotionArt
     public static void WildSkies(IUiPainter p, RectangleF r, float opacity, float phase)
     {
         var b = new ArtBrush(p, r, opacity);
-        b.Gradient(0f, 0.8f, SkiesTop, SkiesLow);
+        b.Gradient(0f, 1f, SkiesTop, SkiesLow, 20);
         for (var i = 0; i < 3; i++)
         {
             var u = Wrap(0.1f + (i * 0.36f) + (phase * 0.02f));
@@ -154,7 +156,8 @@ internal static partial class PromotionArt
         b.Peak(0.82f, 0.38f, 0.13f, Snow);
         b.Peak(0.52f, 0.5f, 0.6f, PeakNear, 36f);
         b.Peak(0.52f, 0.5f, 0.1f, Snow, 36f);
-        b.Gradient(0.86f, 1f, Valley, RidgeNear.Scaled(0.8f), 3);
+        b.Disc(0.3f, 1.45f, 0.75f, Valley);
+        b.Disc(0.85f, 1.5f, 0.75f, Valley.Scaled(0.85f));
 
         // The eagle wheels in a wide loop, its wings beating now and then.
         var a = phase * 0.5f;
@@ -203,28 +206,37 @@ internal static partial class PromotionArt
 
     private static void Stag(ArtBrush b, float u, float v, float lift)
     {
-        b.Bar(u, v, 0.2f, 0.08f, Silhouette, 0.035f);
+        // Laid out in sizes from the body's centre, so the stag keeps its build on any screen.
+        float X(float d) => u + (d * b.Across);
+        float Y(float d) => v + (d * b.Down);
+        b.Bar(u, v, 0.2f, 0.08f, Silhouette, 0.04f);
+        b.Disc(X(0.075f), Y(-0.005f), 0.046f, Silhouette);
+        b.Disc(X(-0.08f), Y(-0.004f), 0.043f, Silhouette);
         for (var i = 0; i < 4; i++)
         {
-            var x = u - 0.075f + (i * 0.05f);
-            b.Bar(x, v + 0.08f, 0.018f, 0.11f, Silhouette, 0.006f);
+            var x = X(i < 2 ? -0.095f + (i * 0.03f) : 0.06f + ((i - 2) * 0.03f));
+            b.Line(x, Y(0.02f), x + (0.006f * b.Across * (i % 2 == 0 ? 1f : -1f)), Y(0.16f), 0.017f, Silhouette);
         }
 
-        b.Bar(u + 0.085f, v - 0.06f - lift, 0.04f, 0.1f, Silhouette, 0.015f);
-        b.Bar(u + 0.11f, v - 0.11f - lift, 0.06f, 0.035f, Silhouette, 0.016f);
+        var (hx, hy) = (X(0.125f), Y(-0.12f - lift));
+        b.Line(X(0.08f), Y(-0.01f), hx, hy, 0.045f, Silhouette);
+        b.Disc(hx, hy, 0.026f, Silhouette);
+        b.Line(hx, hy, X(0.17f), Y(-0.105f - lift), 0.024f, Silhouette);
+        b.Wedge(X(0.11f), Y(-0.13f - lift), 0.035f, 195f, 225f, Silhouette);
+        b.Disc(X(-0.108f), Y(-0.03f), 0.014f, Silhouette);
 
-        // Antlers: two beams, each with three tines.
-        var top = v - 0.13f - lift;
-        b.Bar(u + 0.075f, top - 0.05f, 0.012f, 0.1f, Silhouette);
-        b.Bar(u + 0.105f, top - 0.055f, 0.012f, 0.11f, Silhouette);
-        for (var i = 0; i < 3; i++)
+        // Antlers: two beams swept up and out, three tines rising from each.
+        for (var side = -1; side <= 1; side += 2)
         {
-            var y = top - 0.03f - (i * 0.03f);
-            b.Bar(u + 0.06f, y, 0.03f, 0.01f, Silhouette);
-            b.Bar(u + 0.12f, y - 0.005f, 0.03f, 0.01f, Silhouette);
+            var (tx, ty) = (X(0.125f + (side * 0.06f)), Y(-0.27f - lift));
+            b.Line(hx, Y(-0.14f - lift), tx, ty, 0.011f, Silhouette);
+            for (var i = 1; i <= 3; i++)
+            {
+                var f = i * 0.28f;
+                var (px, py) = (hx + ((tx - hx) * f), Y(-0.14f - lift) + ((ty - Y(-0.14f - lift)) * f));
+                b.Line(px, py, px + (side * 0.012f * b.Across), py - (0.05f * b.Down), 0.008f, Silhouette);
+            }
         }
-
-        b.Bar(u - 0.105f, v - 0.02f, 0.025f, 0.03f, Silhouette, 0.012f);
     }
 
     private static void Eagle(ArtBrush b, float u, float v, float beat)

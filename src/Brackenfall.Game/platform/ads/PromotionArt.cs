@@ -21,6 +21,10 @@ internal static partial class PromotionArt
     /// <summary>The game's key art, still.</summary>
     public static AreaPainter Still(Promotion promotion) => (p, r, scale, opacity) => Clipped(promotion, p, r, opacity, 0f);
 
+    /// <summary>A veil darkening toward the bottom, so text over the art stays readable.</summary>
+    public static void Veil(IUiPainter p, RectangleF r, float scale, float opacity) =>
+        new ArtBrush(p, r, opacity).Gradient(0f, 1f, Color.Black.WithAlpha(0f), Color.Black.WithAlpha(0.85f), 12);
+
     /// <summary>The mark that says the content is a promotion.</summary>
     public static void AdChoices(IUiPainter p, RectangleF r, float scale, float opacity)
     {
