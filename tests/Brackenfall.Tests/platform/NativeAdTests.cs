@@ -27,7 +27,7 @@ public sealed class NativeAdTests
             (true, false, false, true),
             (ad.RegisterIconImage(icon), ad.RegisterHeadlineText(bare), ad.RegisterImages([]), ad.RegisterImages([icon])));
 
-        // The façade's displays paint the promotion's parts.
+        // The façade's displays paint the promotion's pieces.
         ad.Promotion.PaintIcon(icon.Transform);
         Assert.NotNull(icon.GetComponent<PaintedArea>()!.Painter);
 
