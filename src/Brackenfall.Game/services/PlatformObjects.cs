@@ -3,7 +3,7 @@ using Ostrel;
 
 /// <summary>
 /// Makes sure the run's platform objects exist — the ad façade, the game services, the review
-/// prompt and the level-event broadcaster — for a scene opened without the start-up scene before it.
+/// prompt, the level-event broadcaster and the reward manager — for a scene opened without the start-up scene before it.
 /// Each lives on its own object, which it keeps across scene loads.
 /// </summary>
 public static class PlatformObjects
@@ -50,6 +50,11 @@ public static class PlatformObjects
         if (GameManager.Instance(engine) is null)
         {
             engine.CreateObject("GameManager").AddComponent<GameManager>();
+        }
+
+        if (RewardManager.Instance(engine) is null)
+        {
+            engine.CreateObject("RewardManager").AddComponent<RewardManager>();
         }
     }
 
