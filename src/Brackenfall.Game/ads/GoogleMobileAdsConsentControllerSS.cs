@@ -10,7 +10,23 @@ public sealed class GoogleMobileAdsConsentControllerSS : Component
     private ConsentFile? file;
 
     /// <summary>Whether ads may be requested: the player has answered, in this run or an earlier one.</summary>
-    public bool CanRequestAds => Store.Answered;
+    public bool CanRequestAds
+    {
+        get => Store.Answered;
+
+        // Stands for an answer given in an earlier run (true: promotions allowed) or none yet (false).
+        internal set
+        {
+            if (value)
+            {
+                Store.Answer(true);
+            }
+            else
+            {
+                Store.Forget();
+            }
+        }
+    }
 
     private ConsentFile Store => file ??= new ConsentFile(Engine.App.DataFolder, Engine.Log);
 

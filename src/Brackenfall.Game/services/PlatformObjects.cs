@@ -8,8 +8,6 @@ using Ostrel;
 /// </summary>
 public static class PlatformObjects
 {
-    private const int RewardedSequences = 3;
-
     /// <summary>The release date (day, month, year) that gates the ads and the cross-promotion.</summary>
     public static (int Day, int Month, int Year) ReleaseDate => (23, 12, 2026);
 
@@ -23,18 +21,7 @@ public static class PlatformObjects
         ArgumentNullException.ThrowIfNull(engine);
         if (AdManager.Instance(engine) is null)
         {
-            var o = Inactive(engine, "AdManager");
-            var ads = o.AddComponent<AdManager>();
-            (ads.Day, ads.Month, ads.Year) = ReleaseDate;
-            ads.MenuSceneName = menuSceneName;
-            ads._consentController = o.AddComponent<GoogleMobileAdsConsentControllerSS>();
-            ads.interstitialAdSequences.Add(Sequence());
-            for (var i = 0; i < RewardedSequences; i++)
-            {
-                ads.rewardedAdSequences.Add(Sequence());
-            }
-
-            o.SetActive(true);
+            AdFacadeBuilder.Build(engine, ReleaseDate, menuSceneName);
         }
 
         if (GPGManager.Instance(engine) is null)
@@ -56,15 +43,5 @@ public static class PlatformObjects
         {
             engine.CreateObject("RewardManager").AddComponent<RewardManager>();
         }
-    }
-
-    private static AdNetworkSequence Sequence() => new() { adNetworks = [ADNetWork.ADMOB, ADNetWork.UNITY] };
-
-    /// <summary>An inactive object, so a component's settings are in place before its creation handler runs.</summary>
-    private static SceneObject Inactive(Engine engine, string name)
-    {
-        var o = engine.CreateObject(name);
-        o.SetActive(false);
-        return o;
     }
 }
