@@ -22,6 +22,7 @@ internal static class AdFacadeBuilder
         ads.MenuSceneName = menuSceneName;
         ads.settings = o.AddComponent<AdSettings>();
         ads._consentController = o.AddComponent<GoogleMobileAdsConsentControllerSS>();
+        ads._consentController.askWhenUnanswered = menuSceneName.Length > 0;
         ads.interstitialAdSequences.Add(Sequence());
         for (var i = 0; i < RewardedSequences; i++)
         {

@@ -7,6 +7,12 @@ using Brackenfall.Runtime.Core;
 /// </summary>
 public sealed class GoogleMobileAdsConsentControllerSS : Component
 {
+    /// <summary>
+    /// Whether an unanswered question is put to the player: true for the run's start from the splash; a
+    /// scene opened on its own leaves it for that start and requests nothing meanwhile.
+    /// </summary>
+    public bool askWhenUnanswered = true;
+
     private ConsentFile? file;
 
     /// <summary>Whether ads may be requested: the player has answered, in this run or an earlier one.</summary>
@@ -37,6 +43,13 @@ public sealed class GoogleMobileAdsConsentControllerSS : Component
         Engine.Log.Info("Gathering consent.");
         if (CanRequestAds)
         {
+            onComplete(null);
+            return;
+        }
+
+        if (!askWhenUnanswered)
+        {
+            Engine.Log.Info("The promotions question is asked at the game's start; until it is answered no promotion is requested.");
             onComplete(null);
             return;
         }
