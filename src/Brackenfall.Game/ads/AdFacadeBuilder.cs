@@ -11,7 +11,7 @@ internal static class AdFacadeBuilder
 {
     private const int RewardedSequences = 3;
 
-    /// <summary>A façade released on (<paramref name="day"/>, <paramref name="month"/>, <paramref name="year"/>) that opens <paramref name="menuSceneName"/> after start-up.</summary>
+    /// <summary>A façade released on <paramref name="release"/> (day, month, year) that opens <paramref name="menuSceneName"/> after start-up.</summary>
     public static AdManager Build(Engine engine, (int Day, int Month, int Year) release, string menuSceneName)
     {
         // Built inactive, so every setting is in place before the creation handlers run.
