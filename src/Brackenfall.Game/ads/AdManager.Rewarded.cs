@@ -62,12 +62,14 @@ public sealed partial class AdManager
         admobHandler?.RequestNewRewardedAd();
         unityAdsHandler?.RequestNewRewardedAd();
         var wait = ++waitsStarted;
-        var time = 0f;
+        // Real seconds since the request, which a paused game (time scale 0) does not stop.
+        var since = Engine.Time.RealtimeSinceStartup;
+        var time = 0.0;
         adLoadingCanvas?.SetActive(true);
         closeButton?.SetActive(false);
         while (admobHandler is not { IsAnyRewardedAdReady: true } && time < RewardedWaitSeconds && wait > waitsClosed)
         {
-            time += Engine.Time.UnscaledDeltaTime;
+            time = Engine.Time.RealtimeSinceStartup - since;
             if (time > CloseButtonAfterSeconds && closeButton is { ActiveSelf: false })
             {
                 closeButton.SetActive(true);
