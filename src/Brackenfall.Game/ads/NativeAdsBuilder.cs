@@ -69,7 +69,18 @@ internal static class NativeAdsBuilder
         display.adCallToAction.Shadow = false;
         foreach (var part in new[] { display.adIcon, display.BodyImage, display.adHeadline.SceneObject, display.adAdvertiser.SceneObject, action })
         {
-            part?.AddComponent<SetColliderSize>();
+            if (part is null)
+            {
+                continue;
+            }
+
+            // An invisible image is the hit box of the parts that paint no image of their own.
+            if (part.GetComponent<Image>() is null)
+            {
+                UiKit.Paint(part, Color.Clear);
+            }
+
+            part.AddComponent<SetColliderSize>();
         }
 
         return o;

@@ -2,26 +2,18 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// Makes the whole of its element clickable: when enabled it gives its object an invisible hit box that
-/// catches the pointer across its rectangle, so a click on a text's gaps still lands on the element.
+/// Makes the whole of its element clickable: when enabled, its object's image becomes the hit box that
+/// catches the pointer across the element's rectangle, so a click between a text's letters still counts.
 /// </summary>
 public sealed class SetColliderSize : Component
 {
-    private Image? hitBox;
-
     /// <inheritdoc />
     protected override void OnEnable()
     {
-        if (GetComponent<UiRect>() is null)
+        if (GetComponent<UiRect>() is null || GetComponent<Image>() is not { } hitBox)
         {
-            Engine.Log.Warning($"{SceneObject.Name} has no rectangle to size its click area to.");
+            Engine.Log.Warning($"{SceneObject.Name} has no rectangle and image to make its click area of.");
             return;
-        }
-
-        if (hitBox is null && (hitBox = GetComponent<Image>()) is null)
-        {
-            hitBox = SceneObject.AddComponent<Image>();
-            hitBox.Color = Color.Clear;
         }
 
         hitBox.BlocksPointer = true;
