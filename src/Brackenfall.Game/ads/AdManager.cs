@@ -100,10 +100,15 @@ public sealed partial class AdManager : Singleton<AdManager>
     /// <summary>Waits out the start-up (an app-open ad's request and showing), then opens <see cref="MenuSceneName"/>; all waits in real time.</summary>
     public IEnumerator<Wait> WaitToLoadMainMenu()
     {
+        // The start-up's app-open ad is the façade's own call, so it heeds the player's "No promotions" itself.
         yield return Wait.RealSeconds(1f);
-        admobHandler?.RequestNewAppOpenAd();
+        if (!DataCentre.noAds)
+        {
+            admobHandler?.RequestNewAppOpenAd();
+        }
+
         yield return Wait.RealSeconds(4f);
-        if (ShowAdsForTimeCheck())
+        if (!DataCentre.noAds && ShowAdsForTimeCheck())
         {
             ShowAppOpenAd();
         }
