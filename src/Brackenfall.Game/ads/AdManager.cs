@@ -61,7 +61,7 @@ public sealed partial class AdManager : Singleton<AdManager>
         // The stand-in networks already pause with the app and answer on the main thread, so there are no options to set.
         if (_consentController is { CanRequestAds: true })
         {
-            admobHandler?.InitAdmobMobileAds(true, true);
+            StartNetworks();
             StartWaitToLoadMainMenu();
         }
 
@@ -160,9 +160,16 @@ public sealed partial class AdManager : Singleton<AdManager>
 
         if (_consentController is { CanRequestAds: true })
         {
-            admobHandler?.InitAdmobMobileAds(true, true);
+            StartNetworks();
             StartWaitToLoadMainMenu();
         }
+    }
+
+    // Unity Ads, asked at creation, waited for the same answer as AdMob.
+    private void StartNetworks()
+    {
+        admobHandler?.InitAdmobMobileAds(true, true);
+        unityAdsHandler?.InitUnityAds();
     }
 
     private void StartWaitToLoadMainMenu()

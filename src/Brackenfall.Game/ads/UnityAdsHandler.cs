@@ -27,6 +27,11 @@ public sealed class UnityAdsHandler : Component, IUnityAdsInitializationListener
     /// <summary>The platform whose identifiers <see cref="SetupAdIds"/> copies; the running one unless a test says otherwise.</summary>
     public AdPlatform platform = AdPlatforms.Running;
 
+    private bool consentWaitLogged;
+
+    // A start asked for and not yet answered: asking again would only have it answer twice.
+    private bool initialising;
+
     private LocalUnityAds Ads => LocalUnityAds.Of(Engine);
 
     private AdManager? Facade => AdManager.Instance(Engine);
@@ -35,10 +40,13 @@ public sealed class UnityAdsHandler : Component, IUnityAdsInitializationListener
     public void InitUnityAds()
     {
         SetupAdIds();
-        if (!Ads.isInitialized)
+        if (Ads.isInitialized || initialising || !ConsentAllows())
         {
-            Ads.Initialize(appId, false, this);
+            return;
         }
+
+        initialising = true;
+        Ads.Initialize(appId, false, this);
     }
 
     /// <summary>Copies the running platform's game identifier and placements from the façade's settings.</summary>
@@ -118,13 +126,17 @@ public sealed class UnityAdsHandler : Component, IUnityAdsInitializationListener
     /// <inheritdoc />
     public void OnInitializationComplete()
     {
+        initialising = false;
         Engine.Log.Info("Unity Ads initialization complete.");
         Ads.Load(interstitialAdId, this);
     }
 
     /// <inheritdoc />
-    public void OnInitializationFailed(UnityAdsInitializationError error, string message) =>
+    public void OnInitializationFailed(UnityAdsInitializationError error, string message)
+    {
+        initialising = false;
         Engine.Log.Warning($"Unity Ads initialization failed => error: {error}, message: {message}");
+    }
 
     /// <inheritdoc />
     public void OnUnityAdsAdLoaded(string placementId)
@@ -182,6 +194,23 @@ public sealed class UnityAdsHandler : Component, IUnityAdsInitializationListener
         {
             RequestNewInterstitial();
         }
+    }
+
+    // Nothing is asked of the network before the player has answered about promotions; said once a run.
+    private bool ConsentAllows()
+    {
+        if (Facade?._consentController is { CanRequestAds: true })
+        {
+            return true;
+        }
+
+        if (!consentWaitLogged)
+        {
+            consentWaitLogged = true;
+            Engine.Log.Info("Unity Ads waits for the player's answer about promotions.");
+        }
+
+        return false;
     }
 
     private void Request(string placementId)

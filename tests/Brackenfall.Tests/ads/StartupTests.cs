@@ -29,6 +29,8 @@ public sealed class StartupTests : IDisposable
         Assert.Equal("Splash", World.Engine.Scenes.ActiveName);
         Assert.True(ServiceScreens.Of(World.Engine).Consent.IsOpen);
         Assert.Equal(0, World.Log.Count("Loading banner ad."));
+        Assert.False(World.Log.Contains("Unity Ads initialization complete."));
+        Assert.False(World.Log.Contains("Native ad loaded."));
 
         Assert.True(World.Engine.Ui.Click("AllowButton"));
         World.RunSeconds(5.4);
