@@ -39,9 +39,18 @@ internal static class GameBoot
     /// <summary>
     /// Opens the hunt or scene the command line named, or the game's first scene when it named none or one
     /// the catalog lacks; with --weapon the hunt's player holds that rifle, and with --autoplay the hunt's player gets the
-    /// demo hunter, at a human pace with --autoplay human.
+    /// demo hunter, at a human pace with --autoplay human; with --promo a promotion goes up over it.
     /// </summary>
     public static void OpenStartScene(Engine engine, HostOptions options)
+    {
+        OpenScene(engine, options);
+        if (options.Promo is { } promo)
+        {
+            PromotionPreview.Show(engine, promo);
+        }
+    }
+
+    private static void OpenScene(Engine engine, HostOptions options)
     {
         if (options.Menu is { } menu)
         {

@@ -31,6 +31,8 @@ internal sealed record HostOptions
           --autoplay [human] with --hunt: a demo hunter aims, zooms, fires and reloads by itself;
                              "human" plays at a first-time player's pace (reaction, aim error, walking)
           --weapon N         with --hunt: rifle N (1 to 4) in hand for this hunt, bought or not; nothing is saved
+          --promo KIND       put up a promotion of the local ad network at once: banner, interstitial,
+                             rewarded or appopen
           --frames N         quit after N frames
           --screenshot FILE  save the last frame as a PNG (needs --frames; not with --headless; implies
                              --fixed-step)
@@ -62,6 +64,9 @@ internal sealed record HostOptions
 
     /// <summary>Whether a demo hunter plays the hunt by itself.</summary>
     public bool Autoplay { get; init; }
+
+    /// <summary>The promotion to put up at the start (a name of <see cref="PromotionPreview.Kinds"/>); null for none.</summary>
+    public string? Promo { get; init; }
 
     /// <summary>Whether the demo hunter plays at a first-time player's pace rather than as a marksman.</summary>
     public bool HumanPace { get; init; }
@@ -112,7 +117,7 @@ internal sealed record HostOptions
         {
             var name = args[i];
             string? value = null;
-            if (name is "--scene" or "--menu" or "--weapon" or "--quarry" or "--frames" or "--screenshot" or "--seed" or "--data-dir" or "--size")
+            if (name is "--scene" or "--menu" or "--promo" or "--weapon" or "--quarry" or "--frames" or "--screenshot" or "--seed" or "--data-dir" or "--size")
             {
                 if (i + 1 >= args.Length || string.IsNullOrWhiteSpace(args[i + 1]) || args[i + 1].StartsWith("--", StringComparison.Ordinal))
                 {
@@ -133,6 +138,9 @@ internal sealed record HostOptions
             {
                 "--scene" => options with { Scene = value },
                 "--menu" => options with { Menu = value },
+                "--promo" => PromotionPreview.Kinds.Contains(value!)
+                    ? options with { Promo = value }
+                    : Fail(options, $"--promo needs one of {string.Join(", ", PromotionPreview.Kinds)}, not '{value}'.", ref error),
                 "--weapon" => int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var weapon) && weapon is >= 1 and <= 4
                     ? options with { Weapon = weapon }
                     : Fail(options, $"--weapon needs a rifle from 1 to 4, not '{value}'.", ref error),

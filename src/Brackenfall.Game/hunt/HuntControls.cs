@@ -23,9 +23,9 @@ public sealed class HuntControls : Component
     private bool fireHeld;
     private bool reloadHeld;
 
-    /// <summary>Whether the hunt is being played: the HUD on top with nothing over it.</summary>
+    /// <summary>Whether the hunt is being played: the HUD on top with nothing over it, not even a promotion.</summary>
     public bool Playing =>
-        hud is { IsActiveAndEnabled: true } &&
+        hud is { IsActiveAndEnabled: true } && !Engine.Time.Held &&
         MenuManager.Instance(Engine)?.TopStack == hud &&
         loadingScreen is not { SceneObject.ActiveInHierarchy: true };
 

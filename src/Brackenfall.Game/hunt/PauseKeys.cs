@@ -8,7 +8,7 @@ public sealed class PauseKeys : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (outcome is not null && (Engine.Input.GetButtonDown("Pause") || Engine.Input.GetButtonDown("Cancel")))
+        if (outcome is not null && !Engine.Time.Held && (Engine.Input.GetButtonDown("Pause") || Engine.Input.GetButtonDown("Cancel")))
         {
             outcome.Resume();
         }

@@ -41,7 +41,7 @@ public class IMenuController : GameController
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (Engine.Input.GetKeyDown(Key.Escape))
+        if (Engine.Input.GetKeyDown(Key.Escape) && !Engine.Time.Held)
         {
             SwitchPreviousMenu();
         }

@@ -19,8 +19,8 @@ public sealed class MenuBackKeys : Component
             return;
         }
 
-        // The platform's own screens over the menus take the back keys themselves.
-        if (ServiceOverlay.AnyOpen(Engine))
+        // The platform's own screens and a full-screen promotion over the menus take the back keys themselves.
+        if (ServiceOverlay.AnyOpen(Engine) || LocalAdNetwork.AnyFullScreen(Engine) || Engine.Time.Held)
         {
             return;
         }

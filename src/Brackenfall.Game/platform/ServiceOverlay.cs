@@ -48,7 +48,7 @@ public abstract class ServiceOverlay : Component
     protected override void OnUpdate()
     {
         var input = Engine.Input;
-        if (!JustOpened && (input.GetButtonDown("Cancel") || input.GetButtonDown("Close")))
+        if (!JustOpened && !Engine.Time.Held && (input.GetButtonDown("Cancel") || input.GetButtonDown("Close")))
         {
             Dismiss();
         }

@@ -164,7 +164,8 @@ public sealed class playercontroller : Component
 
     protected override void OnUpdate()
     {
-        if (controller is null)
+        // A promotion over the hunt holds the hunter still; its keys are the promotion's.
+        if (controller is null || Engine.Time.Held)
         {
             return;
         }

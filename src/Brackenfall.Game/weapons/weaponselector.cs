@@ -175,7 +175,7 @@ public sealed class weaponselector : Component
 
     private void Cycle()
     {
-        if (Engine.Time.Time <= nextselect || !canswitch || weaponsHidden)
+        if (Engine.Time.Time <= nextselect || !canswitch || weaponsHidden || Engine.Time.Held)
         {
             return;
         }

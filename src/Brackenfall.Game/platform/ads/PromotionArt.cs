@@ -14,40 +14,31 @@ internal static partial class PromotionArt
     {
         var side = MathF.Min(r.Width, r.Height);
         var square = new RectangleF(r.X + ((r.Width - side) * 0.5f), r.Y + ((r.Height - side) * 0.5f), side, side);
-        p.PushClip(square);
-        promotion.Art(p, square, opacity, 0f);
-        p.PopClip();
+        Clipped(promotion, p, square, opacity, 0f);
         p.StrokeRectangle(square, Color.White.WithAlpha(0.5f * opacity), 2f * scale, 0f);
     };
 
     /// <summary>The game's key art, still.</summary>
-    public static AreaPainter Still(Promotion promotion) => (p, r, scale, opacity) =>
-    {
-        p.PushClip(r);
-        promotion.Art(p, r, opacity, 0f);
-        p.PopClip();
-    };
+    public static AreaPainter Still(Promotion promotion) => (p, r, scale, opacity) => Clipped(promotion, p, r, opacity, 0f);
+
+    /// <summary>A veil darkening toward the bottom, so text over the art stays readable.</summary>
+    public static void Veil(IUiPainter p, RectangleF r, float scale, float opacity) =>
+        new ArtBrush(p, r, opacity).Gradient(0f, 1f, Color.Black.WithAlpha(0f), Color.Black.WithAlpha(0.85f), 12);
 
     /// <summary>The mark that says the content is a promotion.</summary>
     public static void AdChoices(IUiPainter p, RectangleF r, float scale, float opacity)
     {
-        p.FillRectangle(r, Color.FromHex("#1B1F1A").WithAlpha(0.8f * opacity), r.Height * 0.3f);
+        p.FillRectangle(r, UiKit.DarkText.WithAlpha(0.8f * opacity), r.Height * 0.3f);
         var size = r.Height * 0.62f;
         var text = p.MeasureText("Promotion", size, true);
         p.DrawText("Promotion", new Vector2(r.X + ((r.Width - text.X) * 0.5f), r.Y + ((r.Height - text.Y) * 0.5f)), size, true, UiStyle.Accent.WithAlpha(opacity));
     }
 
-    /// <summary>Trout River: a fish leaping from a teal river.</summary>
-    public static void TroutRiver(IUiPainter p, RectangleF r, float opacity, float phase) => Sky(p, r, opacity, "#3E8FA8");
-
-    /// <summary>Duck Marsh: ducks over the reeds at dawn.</summary>
-    public static void DuckMarsh(IUiPainter p, RectangleF r, float opacity, float phase) => Sky(p, r, opacity, "#7A8B34");
-
-    /// <summary>Big Buck Trail: a stag on a ridge against the sunset.</summary>
-    public static void BigBuckTrail(IUiPainter p, RectangleF r, float opacity, float phase) => Sky(p, r, opacity, "#B5653A");
-
-    /// <summary>Wild Skies: an eagle over the peaks.</summary>
-    public static void WildSkies(IUiPainter p, RectangleF r, float opacity, float phase) => Sky(p, r, opacity, "#5B6FB5");
-
-    private static void Sky(IUiPainter p, RectangleF r, float opacity, string hex) => p.FillRectangle(r, Color.FromHex(hex).WithAlpha(opacity), 0f);
+    /// <summary>The scene of <paramref name="promotion"/> at <paramref name="phase"/>, clipped to its rectangle.</summary>
+    public static void Clipped(Promotion promotion, IUiPainter p, RectangleF r, float opacity, float phase)
+    {
+        p.PushClip(r);
+        promotion.Art(p, r, opacity, phase);
+        p.PopClip();
+    }
 }

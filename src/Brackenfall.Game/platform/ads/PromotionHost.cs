@@ -1,4 +1,6 @@
+using Brackenfall.Runtime.Audio;
 using Brackenfall.Runtime.Core;
+using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The persistent object of the local ad networks: the two networks, the Unity-flavoured surface and
@@ -39,6 +41,14 @@ public sealed class PromotionHost : Component
         host.UnityAds.Setup("Unity Ads", 8808);
         host.Unity = o.AddComponent<LocalUnityAds>();
         host.Unity.Attach(host.UnityAds);
+
+        // The promotions are painted over every menu, the HUD and the loading screen.
+        o.AddComponent<UiRect>().Stretch();
+        o.AddComponent<AudioSource>().Channel = AudioChannel.Sound;
+        o.AddComponent<SOUNDScript>();
+        o.AddComponent<MenuClickSound>();
+        BannerLayer.Build(o.Transform, host);
+        FullScreenPromotionBuilder.Build(o.Transform, host);
         return host;
     }
 
