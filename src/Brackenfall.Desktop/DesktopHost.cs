@@ -13,10 +13,12 @@ internal sealed class DesktopHost
 {
     private const string Title = "Brackenfall";
 
+    // How often a minimised window looks whether it was restored.
+    private const double IdlePollSeconds = 0.05;
+
     private readonly HostOptions options;
     private readonly HashSet<string> reported = [];
     private readonly SceneArrivalLog arrivals = new();
-    private bool minimised;
 
     private DesktopHost(HostOptions options) => this.options = options;
 
@@ -149,7 +151,7 @@ internal sealed class DesktopHost
     private void RunFrame(Engine engine, RaylibRenderer renderer, RaylibUiPainter painter, string? screenshot)
     {
         MatchScreenSize(engine);
-        ReportMinimised(engine);
+        WaitWhileMinimised(engine);
         try
         {
             engine.Step();
@@ -185,15 +187,26 @@ internal sealed class DesktopHost
         arrivals.FrameDrawn(engine);
     }
 
-    /// <summary>A minimised window is the app in the background; restoring it brings the app back.</summary>
-    private void ReportMinimised(Engine engine)
+    /// <summary>
+    /// A minimised window is the app in the background: the game hears it, then stands still without a
+    /// frame until the window is restored, and hears that too. (The window runs on when minimised, so
+    /// this loop, not raylib's, is the one that waits.)
+    /// </summary>
+    private static void WaitWhileMinimised(Engine engine)
     {
-        var now = Raylib.IsWindowMinimized();
-        if (now != minimised)
+        if (!Raylib.IsWindowMinimized())
         {
-            minimised = now;
-            engine.ReportApplicationPause(now);
+            return;
         }
+
+        engine.ReportApplicationPause(true);
+        while (Raylib.IsWindowMinimized() && !Raylib.WindowShouldClose())
+        {
+            Raylib.WaitTime(IdlePollSeconds);
+            Raylib.PollInputEvents();
+        }
+
+        engine.ReportApplicationPause(false);
     }
 
     private void Report(Engine engine, string what, Exception e)

@@ -169,6 +169,8 @@ public sealed class Engine : IDisposable
     /// </summary>
     public void ReportApplicationPause(bool paused)
     {
+        Log.Info(paused ? "The app went to the background." : "The app is back from the background.");
+
         // A handler may create or destroy components: only those alive when the report began hear it.
         var count = components.Count;
         for (var i = 0; i < count; i++)

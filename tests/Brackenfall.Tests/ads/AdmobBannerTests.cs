@@ -93,6 +93,33 @@ public sealed class AdmobBannerTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_banner_the_player_clicked_counts_as_spent_once_its_page_closes_so_the_next_show_asks_for_a_new_one(bool secondSlot)
+    {
+        using var ads = new AdmobScene();
+        ads.Initialise();
+        Action show = secondSlot ? ads.Handler.ShowSimpleBanner02 : ads.Handler.ShowSimpleBanner;
+        show();
+        var view = secondSlot ? ads.Banner02.bannerView02! : ads.Banner.bannerView!;
+        Assert.True(view.IsVisible);
+
+        view.Click();
+        ads.World.RunFrames(2);
+        ads.Network.ClosePage();
+        ads.World.RunFrames(2);
+
+        Assert.False(secondSlot ? ads.Handler.IsAnyBannerSimpleAdReady02 : ads.Handler.IsAnyBannerSimpleAdReady);
+        Assert.Equal(1, ads.World.Log.Count(secondSlot ? "ADMOB Banner_HighECPM02 Closed" : "ADMOB Banner_HighECPM Closed"));
+        var loads = ads.BannerLoads;
+        show();
+        Assert.Equal(loads + 1, ads.BannerLoads);
+        ads.World.RunSeconds(1.2);
+        show();
+        Assert.True((secondSlot ? ads.Banner02.bannerView02! : ads.Banner.bannerView!).IsVisible);
+    }
+
+    [Theory]
     [InlineData(1, AdPosition.TopRight, AdPosition.Bottom)]
     [InlineData(4, AdPosition.Top, AdPosition.BottomRight)]
     [InlineData(6, AdPosition.Top, AdPosition.TopRight)]

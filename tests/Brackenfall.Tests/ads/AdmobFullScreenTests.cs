@@ -48,6 +48,26 @@ public sealed class AdmobFullScreenTests
         Assert.Equal(2, ads.World.Log.Lines.Count(l => l.Level == LogLevel.Error && l.Message.StartsWith("Interstitial ad failed to load", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void An_interstitial_that_could_not_open_is_replaced_ten_real_seconds_later()
+    {
+        using var ads = new AdmobScene();
+        ads.Initialise(requestInterstitial: true);
+        ads.Handler.RequestNewAppOpenAd();
+        ads.World.RunSeconds(1.2);
+        ads.AppOpen.ShowAdIfAvailable();
+
+        // The app-open ad still covers the screen, so the interstitial cannot open.
+        Assert.True(ads.Handler.ShowInterstitial());
+        ads.World.RunFrames(2);
+        Assert.True(ads.World.Log.Contains("Interstitial ad failed to open full screen content with error : ", LogLevel.Error));
+        ads.World.RunSeconds(10.5);
+        Assert.False(ads.Handler.IsAnyInterstitialAdReady);
+
+        ads.World.RunSeconds(1);
+        Assert.True(ads.Handler.IsAnyInterstitialAdReady);
+    }
+
     [Theory]
     [InlineData(true, true, "Rewarded interstitial ad full screen content opened.")]
     [InlineData(false, true, "Showing rewarded ad.")]
