@@ -139,6 +139,17 @@ public sealed class AdManager : Singleton<AdManager>
         }
     }
 
+    /// <summary>Told when a rewarded video was asked for and no network had one to show.</summary>
+    [SuppressMessage("Usage", "CA2211:Non-constant fields should not be visible", Justification = "The offers subscribe to it by this name.")]
+    public static Action? OnRewardedAdNotAvailable;
+
+    /// <summary>Asks the networks of rewarded sequence <paramref name="sequenceNo"/> for a video; without networks none can show one.</summary>
+    public void ExecuteSequence_Rewarded(int sequenceNo)
+    {
+        Engine.Log.Info($"No network can show a rewarded video of sequence {sequenceNo}.");
+        OnRewardedAdNotAvailable?.Invoke();
+    }
+
     public void ExecuteSequence_Interstitial(int sequenceNo) => StartRoutine(ShowInterstitial_SeperateThread(sequenceNo));
 
     /// <summary>Tries the networks of interstitial sequence <paramref name="sequenceNo"/> in order, a frame apart, until one shows.</summary>

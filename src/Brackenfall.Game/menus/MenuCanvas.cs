@@ -103,6 +103,8 @@ public static class MenuCanvas
         var settings = SettingsMenuBuilder.Build(root);
         var armoury = ArmouryBuilder.Build(root);
         var loadout = LoadoutMenuBuilder.Build(root);
+        var freeCash = FreeCashMenuBuilder.Build(root);
+        var daily = DailyRewardMenuBuilder.Build(root);
 
         var controls = menus.SceneObject.GetComponent<HuntControls>() ?? menus.SceneObject.AddComponent<HuntControls>();
         var hud = HudBuilder.Build(root, controls);
@@ -118,14 +120,17 @@ public static class MenuCanvas
         complete.levelSelection = level;
         complete.menuSelection = main;
 
-        main.LegalMenus = [bird, settings, armoury, loadout];
+        main.LegalMenus = [bird, settings, armoury, loadout, freeCash, daily];
         bird.LegalMenus = [level, main];
         level.LegalMenus = [main, bird];
         settings.LegalMenus = [main];
         loadout.LegalMenus = [main];
 
-        // The armoury's pop-up leads to the free-cash offer once that menu exists: list it here and set armoury.freecashPanelAds.
-        armoury.LegalMenus = [main];
+        // The armoury's not-enough-coins pop-up leads to the free-cash offers.
+        armoury.LegalMenus = [main, freeCash];
+        armoury.freecashPanelAds = freeCash;
+        freeCash.LegalMenus = [main];
+        daily.LegalMenus = [main];
         hud.LegalMenus = [pause, complete, fail];
         pause.LegalMenus = [main];
         complete.LegalMenus = [level, main];
@@ -133,6 +138,6 @@ public static class MenuCanvas
 
         // The pause menu opens over the HUD, which stays in view beneath it.
         menus.SubMenus = [pause];
-        menus.MenuControllers = [main, bird, level, settings, armoury, loadout, hud, pause, complete, fail];
+        menus.MenuControllers = [main, bird, level, settings, armoury, loadout, freeCash, daily, hud, pause, complete, fail];
     }
 }

@@ -105,7 +105,7 @@ public sealed partial class WeaponSelection
     {
         if (popUpLine is not null)
         {
-            popUpLine.Text = $"The {RifleModels.NameOf(rifle - 1).ToLowerInvariant()} costs {ArmouryRifles.Coins(price)} coins.\nYou have {ArmouryRifles.Coins(DataCentre.Coins)}: hunt a little more and come back.";
+            popUpLine.Text = $"The {RifleModels.NameOf(rifle - 1).ToLowerInvariant()} costs {ArmouryRifles.Coins(price)} coins.\nYou have {ArmouryRifles.Coins(DataCentre.Coins)}: watch promotions for free coins, or hunt a little more.";
         }
 
         popUp?.SetActive(true);
