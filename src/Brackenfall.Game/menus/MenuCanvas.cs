@@ -73,8 +73,8 @@ public static class MenuCanvas
         return Array.Find(menus.MenuControllers, static m => m is T) as T;
     }
 
-    /// <summary>Whether <paramref name="menu"/> belongs to a hunt: the HUD, the pause menu or a result panel.</summary>
-    private static bool IsHuntMenu(IMenuController? menu) => menu is HUDMenuController or PauseMenuController or ResultMenuController;
+    /// <summary>Whether <paramref name="menu"/> belongs to a hunt: the HUD, the pause menu, a result panel or the time-up offer.</summary>
+    private static bool IsHuntMenu(IMenuController? menu) => menu is HUDMenuController or PauseMenuController or ResultMenuController or FreeTimeController;
 
     private static MenuManager NewManager(Engine engine)
     {
@@ -111,8 +111,10 @@ public static class MenuCanvas
         var pause = MenuBuilders.Pause(root, controls);
         var complete = MenuBuilders.Complete(root);
         var fail = MenuBuilders.Fail(root);
+        var freeTime = FreeTimeMenuBuilder.Build(root, fail);
         hud.LevelComplete = complete;
         hud.LevelFailed = fail;
+        hud.FreeTimeWatchAd = freeTime;
         hud.loading = menus.LoadingScreen.SceneObject;
         controls.hud = hud;
         controls.pauseMenu = pause;
@@ -131,13 +133,14 @@ public static class MenuCanvas
         armoury.freecashPanelAds = freeCash;
         freeCash.LegalMenus = [main];
         daily.LegalMenus = [main];
-        hud.LegalMenus = [pause, complete, fail];
+        hud.LegalMenus = [pause, complete, fail, freeTime];
+        freeTime.LegalMenus = [fail];
         pause.LegalMenus = [main];
         complete.LegalMenus = [level, main];
         fail.LegalMenus = [main];
 
         // The pause menu opens over the HUD, which stays in view beneath it.
         menus.SubMenus = [pause];
-        menus.MenuControllers = [main, bird, level, settings, armoury, loadout, freeCash, daily, hud, pause, complete, fail];
+        menus.MenuControllers = [main, bird, level, settings, armoury, loadout, freeCash, daily, hud, pause, complete, fail, freeTime];
     }
 }

@@ -150,6 +150,9 @@ public sealed class RewardManager : Singleton<RewardManager>
         {
             director.currentGameTime = FreeTimeSeconds;
             director.watchVideoAb = 1;
+
+            // The day and night hunts keep a countdown of their own beside the director's.
+            director.GetComponent<GameOverLevelCompleted>()?.ExtraTime(FreeTimeSeconds);
         }
         else
         {

@@ -26,6 +26,9 @@ public sealed partial class WeaponSelection
 
     public void Gun4DamageUpgrade() => Upgrade(4, bullets: false);
 
+    /// <summary>Closes the pop-up and stays in the armoury.</summary>
+    public void ClosePopUp() => popUp?.SetActive(false);
+
     /// <summary>Closes the pop-up and moves on to the free-cash offer, when there is one.</summary>
     public void OkayForPopupClose()
     {
