@@ -15,6 +15,12 @@ public sealed class GameTime
         set => timeScale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>
+    /// Whether the world holds still (a full-screen promotion is up): scaled time stands while the
+    /// time scale keeps the value the game gave it.
+    /// </summary>
+    public bool Held { get; set; }
+
     /// <summary>The longest real frame the game accepts, so a stalled window cannot teleport the hunt.</summary>
     public float MaxFrameTime { get; set; } = 0.1f;
 
@@ -45,7 +51,7 @@ public sealed class GameTime
 
         RealtimeSinceStartup += realSeconds;
         UnscaledDeltaTime = (float)Math.Min(realSeconds, MaxFrameTime);
-        DeltaTime = UnscaledDeltaTime * timeScale;
+        DeltaTime = Held ? 0f : UnscaledDeltaTime * timeScale;
         UnscaledTime += UnscaledDeltaTime;
         Time += DeltaTime;
         FrameCount++;
