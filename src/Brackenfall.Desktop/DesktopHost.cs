@@ -16,6 +16,7 @@ internal sealed class DesktopHost
     private readonly HostOptions options;
     private readonly HashSet<string> reported = [];
     private readonly SceneArrivalLog arrivals = new();
+    private bool minimised;
 
     private DesktopHost(HostOptions options) => this.options = options;
 
@@ -148,6 +149,7 @@ internal sealed class DesktopHost
     private void RunFrame(Engine engine, RaylibRenderer renderer, RaylibUiPainter painter, string? screenshot)
     {
         MatchScreenSize(engine);
+        ReportMinimised(engine);
         try
         {
             engine.Step();
@@ -181,6 +183,17 @@ internal sealed class DesktopHost
         }
 
         arrivals.FrameDrawn(engine);
+    }
+
+    /// <summary>A minimised window is the app in the background; restoring it brings the app back.</summary>
+    private void ReportMinimised(Engine engine)
+    {
+        var now = Raylib.IsWindowMinimized();
+        if (now != minimised)
+        {
+            minimised = now;
+            engine.ReportApplicationPause(now);
+        }
     }
 
     private void Report(Engine engine, string what, Exception e)

@@ -20,6 +20,9 @@ public sealed class AdManager : Singleton<AdManager>
     public bool isTestAds;
     public string MenuSceneName = "";
     public GoogleMobileAdsConsentControllerSS? _consentController;
+    public AdSettings? settings;
+    public AdmobHandler? admobHandler;
+    public UnityAdsHandler? unityAdsHandler;
     public VideoRewardType videoRewardType;
     public int freeOneTimeWeaponIndex;
     public bool appopenAfterInit = true;
@@ -102,7 +105,11 @@ public sealed class AdManager : Singleton<AdManager>
 
     public bool ShowAdsForTimeCheck() => releaseDate <= Engine.App.Now;
 
-    public void ShowBanner() => isShowingBanner = true;
+    public void ShowBanner()
+    {
+        isShowingBanner = true;
+        admobHandler?.ShowSimpleBanner();
+    }
 
     public void HideBanner() => isShowingBanner = false;
 
@@ -124,6 +131,24 @@ public sealed class AdManager : Singleton<AdManager>
         {
             isShowingBannerRect = false;
         }
+    }
+
+    /// <summary>Shows or hides the Unity Ads banner; without networks there is none.</summary>
+    public void ShowBannerUnity(bool show)
+    {
+    }
+
+    /// <summary>Hides every banner for an app-open ad, keeping what the game asked to show.</summary>
+    public void HideBannersForAppopen()
+    {
+        admobHandler?.HideAllSimpleBanners();
+        admobHandler?.HideAllSimpleBanners02();
+        admobHandler?.HideAllBannerRects();
+    }
+
+    /// <summary>Called by the networks once per earned reward.</summary>
+    public void RewardUser()
+    {
     }
 
     /// <summary>Asks every network for a fresh interstitial; without networks there is no one to ask.</summary>

@@ -89,6 +89,11 @@ public abstract class Component
     {
     }
 
+    /// <summary>Runs when the app goes to the background (<paramref name="pause"/> true: the window was minimised) or returns (false).</summary>
+    protected internal virtual void OnApplicationPause(bool pause)
+    {
+    }
+
     /// <summary>Runs once, when it or its object is destroyed.</summary>
     protected internal virtual void OnDestroy()
     {

@@ -163,6 +163,26 @@ public sealed class Engine : IDisposable
         Settings.Tick(Time.RealtimeSinceStartup);
     }
 
+    /// <summary>
+    /// Tells every live component that the app went to the background (<paramref name="paused"/> true)
+    /// or came back; the host calls it between frames when the window is minimised or restored.
+    /// </summary>
+    public void ReportApplicationPause(bool paused)
+    {
+        Log.Info(paused ? "The app went to the background." : "The app is back from the background.");
+
+        // A handler may create or destroy components: only those alive when the report began hear it.
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
+            if (c.IsAlive && c.Stage != LifeStage.Created)
+            {
+                Guard(c, "application pause", static (target, value) => target.OnApplicationPause(value), paused);
+            }
+        }
+    }
+
     /// <summary>Creates an empty, active object, under <paramref name="parent"/> when given.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null)
     {

@@ -36,6 +36,8 @@ public sealed class Recorder : Component
 
     protected internal override void OnDestroy() => Journal.Add($"{Label}:destroy");
 
+    protected internal override void OnApplicationPause(bool pause) => Journal.Add($"{Label}:{(pause ? "pause" : "resume")}");
+
     public IEnumerator<Wait> EndOfFrameThenNextFrame()
     {
         Journal.Add($"{Label}:routine-begin");
