@@ -82,10 +82,15 @@ public sealed class DailyRewardScript : IMenuController
         {
             Recount();
         }
+
+        // The screen opens showing the right state, not last visit's until its first frame.
+        Tick(0f);
     }
 
     /// <inheritdoc />
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Tick(Engine.Time.DeltaTime);
+
+    private void Tick(float elapsed)
     {
         balance.Show(TotalCoinsText, TotalScoreText);
         if (DataCentre.FirstTimeReward)
@@ -96,13 +101,14 @@ public sealed class DailyRewardScript : IMenuController
             return;
         }
 
-        daySeconds1 -= Engine.Time.DeltaTime;
+        daySeconds1 -= elapsed;
         if (daySeconds1 < 1f)
         {
             daySeconds1 = 0f;
         }
 
-        var whole = (int)daySeconds1;
+        // A full day left reads 23:59:59, never a wrapped 0:00:00.
+        var whole = Math.Min((int)daySeconds1, (int)DailyClock.DaySeconds - 1);
         (hours, min, sec) = (whole / 3600 % 24, whole / 60 % 60, whole % 60);
         ShowCountdown(Numbers[hours], Numbers[min], Numbers[sec]);
         ShowDue(daySeconds1 < 1f);
