@@ -40,6 +40,6 @@ public sealed class PromotionSettingsTests
         game.World.RunFrames(1);
 
         Assert.Equal((1, 1), (game.Rewards.RewardType, game.Rewards.is2000));
-        Assert.Equal(1, game.World.Log.Count("rewarded video of sequence 2"));
+        Assert.Equal(1, game.World.Log.Count("No network can show a rewarded video of sequence 2."));
     }
 }

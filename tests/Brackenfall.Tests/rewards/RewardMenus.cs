@@ -8,13 +8,16 @@ namespace Brackenfall.Tests.Rewards;
 /// </summary>
 internal sealed class RewardMenus : IDisposable
 {
+    /// <summary>A fresh data folder with <paramref name="progress"/> saved, or the run after one in <paramref name="dataFolder"/>.</summary>
     public RewardMenus(string? dataFolder = null, Action? progress = null)
     {
         World = new TestWorld(dataFolder);
         PreferenceFile.Bind(World.DataFolder, Engine.Log);
+
+        // A folder handed in is a later run's: what it knows comes from the file alone.
+        DataCentre.ResetToLaunchDefaults();
         if (dataFolder is null)
         {
-            DataCentre.ResetToLaunchDefaults();
             progress?.Invoke();
             DataCentre.Save();
         }
