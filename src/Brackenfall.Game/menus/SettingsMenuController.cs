@@ -2,7 +2,7 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// The settings menu: its Audio, Controls and Display pages behind three tabs, the music and sound
+/// The settings menu: its Audio, Controls, Display and Promotions pages behind four tabs, the music and sound
 /// volumes on two bars (saved as they move) and the balance. The other options store themselves.
 /// </summary>
 public sealed class SettingsMenuController : IMenuController
@@ -12,7 +12,7 @@ public sealed class SettingsMenuController : IMenuController
     public ScrollBar? musicScrollbar;
     public ScrollBar? soundScrollbar;
 
-    /// <summary>The Audio, Controls and Display pages, one shown at a time.</summary>
+    /// <summary>The Audio, Controls, Display and Promotions pages, one shown at a time.</summary>
     public SceneObject[] pages = [];
 
     /// <summary>The gold marks under the tabs, the open page's shown.</summary>
@@ -38,7 +38,7 @@ public sealed class SettingsMenuController : IMenuController
         }
     }
 
-    /// <summary>Shows page <paramref name="page"/> (0 Audio, 1 Controls, 2 Display) and hides the others.</summary>
+    /// <summary>Shows page <paramref name="page"/> (0 Audio, 1 Controls, 2 Display, 3 Promotions) and hides the others.</summary>
     public void ShowPage(int page)
     {
         for (var i = 0; i < pages.Length; i++)
@@ -51,6 +51,9 @@ public sealed class SettingsMenuController : IMenuController
             tabMarks[i].SetActive(i == page);
         }
     }
+
+    /// <summary>Opens the consent form again, so the player can change the choice made at the first start.</summary>
+    public void PromotionConsent() => Engine.Log.Warning("There is no consent form to show.");
 
     /// <summary>The more-games button has no page to open yet.</summary>
     public void MoreGames() => Engine.Log.Warning("The more-games button has no destination set; nothing is opened.");

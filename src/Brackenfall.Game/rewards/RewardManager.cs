@@ -9,11 +9,15 @@ using System.Diagnostics.CodeAnalysis;
 [SuppressMessage("Naming", "CA1707:Identifiers should not contain underscores", Justification = "The reward fields keep the names the offers were designed with.")]
 public sealed class RewardManager : Singleton<RewardManager>
 {
-    /// <summary>The free-cash offer's code (1 to 4, by offer), the extra-time code (5), or anything else (no payout).</summary>
+    /// <summary>The extra-time offer's reward code; 1 to 4 are the free-cash offers, anything else pays nothing.</summary>
     public const int FreeTimeReward = 5;
 
     /// <summary>Seconds on the hunt clock after an extra-time payout.</summary>
     public const float FreeTimeSeconds = 20f;
+
+    // The delayed calls that reopen each free-cash offer's latch and disarm it, by code.
+    private static readonly string[] LatchResets = [nameof(ResetABFreeCash1), nameof(ResetABFreeCash2), nameof(ResetABFreeCash3), nameof(ResetABFreeCash4)];
+    private static readonly string[] ArmedResets = [nameof(ResetIS2000), nameof(ResetIS5000), nameof(ResetIS15000), nameof(ResetIS50000)];
 
     /// <summary>The offer the next payout credits.</summary>
     public int RewardType;
@@ -34,29 +38,30 @@ public sealed class RewardManager : Singleton<RewardManager>
     /// <summary>The hunt's free-time offer, found while missing.</summary>
     public FreeTimeController? freeTimeController;
 
+    /// <summary>Arms the offer of <paramref name="code"/> for the next payout: a free-cash offer raises its flag as well.</summary>
+    public void Arm(int code)
+    {
+        RewardType = code;
+        if (FreeCashDeal.IsFreeCash(code))
+        {
+            Armed(code) = 1;
+        }
+    }
+
     /// <summary>Credits the armed offer once; the façade calls it once per earned video.</summary>
     public void ManageAllRewards()
     {
-        switch (RewardType)
+        if (FreeCashDeal.IsFreeCash(RewardType))
         {
-            case 1:
-                CreditFreeCash(ref abFreeCash1, ref is2000, ref DataCentre.AdsIncrement2000, nameof(ResetABFreeCash1), nameof(ResetIS2000));
-                break;
-            case 2:
-                CreditFreeCash(ref abFreeCash2, ref is5000, ref DataCentre.AdsIncrement5000, nameof(ResetABFreeCash2), nameof(ResetIS5000));
-                break;
-            case 3:
-                CreditFreeCash(ref abFreeCash3, ref is15000, ref DataCentre.AdsIncrement15000, nameof(ResetABFreeCash3), nameof(ResetIS15000));
-                break;
-            case 4:
-                CreditFreeCash(ref abFreeCash4, ref is50000, ref DataCentre.AdsIncrement50000, nameof(ResetABFreeCash4), nameof(ResetIS50000));
-                break;
-            case FreeTimeReward:
-                CreditFreeTime();
-                break;
-            default:
-                Engine.Log.Info($"A rewarded video was earned with no offer armed (reward code {RewardType}); nothing is paid.");
-                break;
+            CreditFreeCash(FreeCashDeal.All[RewardType - 1]);
+        }
+        else if (RewardType == FreeTimeReward)
+        {
+            CreditFreeTime();
+        }
+        else
+        {
+            Engine.Log.Info($"A rewarded video was earned with no offer armed (reward code {RewardType}); nothing is paid.");
         }
     }
 
@@ -87,18 +92,49 @@ public sealed class RewardManager : Singleton<RewardManager>
         }
     }
 
-    private void CreditFreeCash(ref int latch, ref int armed, ref int counter, string resetLatch, string resetArmed)
+    private void CreditFreeCash(FreeCashDeal deal)
     {
-        if (latch != 0 || armed != 1)
+        ref var latch = ref Latch(deal.Code);
+        if (latch != 0 || Armed(deal.Code) != 1)
         {
             return;
         }
 
         latch = 1;
-        counter++;
+        deal.Counter++;
         DataCentre.Save();
-        CallLater(resetLatch, 1f);
-        CallLater(resetArmed, 1f);
+        CallLater(LatchResets[deal.Code - 1], 1f);
+        CallLater(ArmedResets[deal.Code - 1], 1f);
+    }
+
+    private ref int Latch(int code)
+    {
+        switch (code)
+        {
+            case 1:
+                return ref abFreeCash1;
+            case 2:
+                return ref abFreeCash2;
+            case 3:
+                return ref abFreeCash3;
+            default:
+                return ref abFreeCash4;
+        }
+    }
+
+    private ref int Armed(int code)
+    {
+        switch (code)
+        {
+            case 1:
+                return ref is2000;
+            case 2:
+                return ref is5000;
+            case 3:
+                return ref is15000;
+            default:
+                return ref is50000;
+        }
     }
 
     private void CreditFreeTime()
@@ -114,6 +150,9 @@ public sealed class RewardManager : Singleton<RewardManager>
         {
             director.currentGameTime = FreeTimeSeconds;
             director.watchVideoAb = 1;
+
+            // The day and night hunts keep a countdown of their own beside the director's.
+            director.GetComponent<GameOverLevelCompleted>()?.ExtraTime(FreeTimeSeconds);
         }
         else
         {

@@ -76,6 +76,13 @@ internal sealed class HuntWorld : IDisposable
     /// <summary>Runs frames until the hunt's clock reads <paramref name="seconds"/> or less.</summary>
     public void RunClockTo(float seconds) => World.RunUntil(() => Director.currentGameTime <= seconds, limitSeconds: 800);
 
+    /// <summary>Waits for the time-up offer to come up and skips it, which fails the level.</summary>
+    public void SkipFreeTime()
+    {
+        World.RunUntil(() => SceneLookup.Shown(Engine, "FreeTimeWatchAd") && !SceneLookup.Shown(Engine, "LoadingScreen"), limitSeconds: 10);
+        Assert.True(Engine.Ui.Click("SkipButton"));
+    }
+
     public void Dispose() => World.Dispose();
 
     private void BuildScene(Engine engine, bool withScreens)
