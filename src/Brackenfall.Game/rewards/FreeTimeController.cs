@@ -26,6 +26,7 @@ public sealed class FreeTimeController : IMenuController
         }
 
         Engine.Log.Info("level fail");
+        LoadingScript.Loading_Index = 3;
         SwitchNextMenu(levelfailController);
     }
 
