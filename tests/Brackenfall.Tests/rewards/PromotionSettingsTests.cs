@@ -40,6 +40,8 @@ public sealed class PromotionSettingsTests
         game.World.RunFrames(1);
 
         Assert.Equal((1, 1), (game.Rewards.RewardType, game.Rewards.is2000));
-        Assert.Equal(1, game.World.Log.Count("No network can show a rewarded video of sequence 2."));
+
+        // The façade's rewarded sequence 2 has started: the player waits behind its overlay.
+        Assert.True(Ostrel.AdManager.Instance(game.Engine)!.adLoadingCanvas!.ActiveSelf);
     }
 }
