@@ -90,15 +90,7 @@ public sealed partial class AdManager
         var sequenceCompleted = false;
         foreach (var network in networks)
         {
-            if (network == ADNetWork.ADMOB)
-            {
-                sequenceCompleted = admobHandler?.ShowRewardedAd() ?? false;
-            }
-            else if (network == ADNetWork.UNITY && !sequenceCompleted)
-            {
-                sequenceCompleted = unityAdsHandler?.ShowRewardedAd() ?? false;
-            }
-
+            sequenceCompleted = ShowOn(network, sequenceCompleted, rewarded: true);
             if (sequenceCompleted)
             {
                 rewardPending = true;
