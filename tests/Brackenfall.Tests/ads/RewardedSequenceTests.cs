@@ -110,6 +110,11 @@ public sealed class RewardedSequenceTests : IDisposable
         Assert.Null(scene.OnScreen);
         Assert.Equal(0, scene.Payouts);
         Assert.True(scene.World.Log.Contains("UNITYADS Rewarded_Desktop was not watched to the end; no reward.", LogLevel.Info));
+
+        // The skipped video owes nothing, so a late report of any network pays nothing either.
+        scene.Facade.RewardUser();
+        scene.World.RunSeconds(1);
+        Assert.Equal(0, scene.Payouts);
     }
 
     [Theory]
