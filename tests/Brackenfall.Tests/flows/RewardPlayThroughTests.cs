@@ -59,4 +59,20 @@ public sealed class RewardPlayThroughTests
         Assert.True(screen.FreeCashPopup!.ActiveSelf);
         Assert.Equal("0 of 3 videos", RewardMenus.Text(SceneLookup.Below(screen.Transform, "Offer2000")!, "Progress"));
     }
+
+    [Fact]
+    public void When_no_network_fills_the_offer_tells_the_player_and_pays_nothing()
+    {
+        using var game = new RewardMenus(promotions: true);
+        LocalAdNetwork.AdMob(game.Engine).Script.FillRate = 0f;
+        LocalAdNetwork.UnityAds(game.Engine).Script.FillRate = 0f;
+        var screen = game.Open<FreeCashScript>();
+        SceneLookup.Below(screen.Transform, "Offer5000")!.Find("WatchButton")!.SceneObject.GetComponent<Button>()!.Click();
+
+        game.World.RunUntil(() => RewardMenus.Shown(screen, "NoPromotion"), 12);
+        game.World.RunSeconds(10);
+
+        Assert.False(RewardMenus.Shown(screen, "NoPromotion"));
+        Assert.Equal((1000, 0), (game.StoredInt("Coins"), game.StoredInt("AdsIncrement5000")));
+    }
 }
