@@ -43,7 +43,7 @@ internal static class SettingsMenuBuilder
         var display = Page(card.Transform, "DisplayPage");
         DisplayPageBuilder.Build(display);
         var promotions = Page(card.Transform, "PromotionsPage");
-        PromotionsPageBuilder.Build(promotions, menu.PromotionConsent);
+        menu.promotionsChoice = PromotionsPageBuilder.Build(promotions, menu.PromotionConsent);
         menu.pages = [audio.SceneObject, controls.SceneObject, display.SceneObject, promotions.SceneObject];
 
         MenuShell.Buttons(

@@ -1,5 +1,6 @@
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
+using Ostrel;
 
 /// <summary>
 /// The settings menu: its Audio, Controls, Display and Promotions pages behind four tabs, the music and sound
@@ -17,6 +18,9 @@ public sealed class SettingsMenuController : IMenuController
 
     /// <summary>The gold marks under the tabs, the open page's shown.</summary>
     public SceneObject[] tabMarks = [];
+
+    /// <summary>The Promotions page's Show promotions switch.</summary>
+    public OptionChoice? promotionsChoice;
 
     private readonly BalanceLabels balance = new();
 
@@ -53,7 +57,25 @@ public sealed class SettingsMenuController : IMenuController
     }
 
     /// <summary>Opens the consent form again, so the player can change the choice made at the first start.</summary>
-    public void PromotionConsent() => Engine.Log.Warning("There is no consent form to show.");
+    public void PromotionConsent()
+    {
+        if (AdManager.Instance(Engine)?._consentController is not { } consent)
+        {
+            Engine.Log.Warning("There is no consent controller; the promotions question cannot be shown.");
+            return;
+        }
+
+        consent.ShowPrivacyOptionsForm(error =>
+        {
+            if (error is not null)
+            {
+                Engine.Log.Warning("The promotions question could not be shown: " + error);
+            }
+
+            // "No promotions" turns them off: the page's switch shows the answer.
+            promotionsChoice?.Show();
+        });
+    }
 
     /// <summary>The more-games button has no page to open yet.</summary>
     public void MoreGames() => Engine.Log.Warning("The more-games button has no destination set; nothing is opened.");

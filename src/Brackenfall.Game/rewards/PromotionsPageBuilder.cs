@@ -9,12 +9,12 @@ internal static class PromotionsPageBuilder
     private const float Caption = 420f;
     private const float Step = 76f;
 
-    /// <summary>Fills <paramref name="page"/>; <paramref name="consent"/> opens the consent form.</summary>
-    public static void Build(Transform page, Action consent)
+    /// <summary>Fills <paramref name="page"/>; <paramref name="consent"/> opens the consent form. Returns the Show promotions switch.</summary>
+    public static OptionChoice Build(Transform page, Action consent)
     {
         var engine = page.SceneObject.Engine;
         var x = (SettingsMenuBuilder.CardSize.X - Width) * 0.5f;
-        SettingsRows.Choice(
+        var show = SettingsRows.Choice(
             SettingsRows.Row(page, "ShowPromotionsRow", "Show promotions", x, 0f, Width, Caption),
             "ShowPromotionsButton",
             Caption,
@@ -27,5 +27,6 @@ internal static class PromotionsPageBuilder
         var note = UiKit.Placed(page, "PromotionsNote", Vector2.Zero, new Vector2(x, (2 * Step) + 16f), new Vector2(Width, 90f));
         var line = UiKit.Write(note, "Promotions are our studio's other games. A video you choose to watch for coins or extra time plays even while promotions are off.", UiStyle.SmallSize, TextAlign.Left, color: UiStyle.Text.WithAlpha(0.8f));
         line.WrapWidth = Width;
+        return show.GetComponent<OptionChoice>()!;
     }
 }

@@ -103,6 +103,7 @@ public sealed class RewardManager : Singleton<RewardManager>
         latch = 1;
         deal.Counter++;
         DataCentre.Save();
+        Engine.Log.Info($"A watched video counts toward the {deal.Coins} coins: {deal.Counter} of {deal.Videos}.");
         CallLater(LatchResets[deal.Code - 1], 1f);
         CallLater(ArmedResets[deal.Code - 1], 1f);
     }
@@ -146,6 +147,7 @@ public sealed class RewardManager : Singleton<RewardManager>
 
         abFreeTime = 1;
         Engine.Time.TimeScale = 1f;
+        Engine.Log.Info($"Extra hunting time: the clock is back at {FreeTimeSeconds:0} s.");
         if (Engine.FindFirst<GameMaster>() is { } director)
         {
             director.currentGameTime = FreeTimeSeconds;

@@ -44,4 +44,22 @@ public sealed class PromotionSettingsTests
         // The façade's rewarded sequence 2 has started: the player waits behind its overlay.
         Assert.True(Ostrel.AdManager.Instance(game.Engine)!.adLoadingCanvas!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_consent_button_asks_the_promotions_question_again_and_a_refusal_shows_on_the_switch()
+    {
+        using var game = new RewardMenus(promotions: true);
+        var settings = game.Open<SettingsMenuController>();
+        settings.ShowPage(3);
+        game.World.RunFrames(1);
+        Assert.Equal("On", RewardMenus.Text(settings.Transform, "ShowPromotionsButton"));
+
+        Assert.True(game.Engine.Ui.Click("PromotionConsentButton"));
+        game.World.RunUntil(() => ServiceScreens.Of(game.Engine).Consent.IsOpen, 5);
+        Assert.True(game.Engine.Ui.Click("RefuseButton"));
+        game.World.RunFrames(2);
+
+        Assert.True(DataCentre.noAds);
+        Assert.Equal("Off", RewardMenus.Text(settings.Transform, "ShowPromotionsButton"));
+    }
 }

@@ -8,10 +8,18 @@ namespace Brackenfall.Tests.Rewards;
 /// </summary>
 internal sealed class RewardMenus : IDisposable
 {
-    /// <summary>A fresh data folder with <paramref name="progress"/> saved, or the run after one in <paramref name="dataFolder"/>.</summary>
-    public RewardMenus(string? dataFolder = null, Action? progress = null)
+    /// <summary>
+    /// A fresh data folder with <paramref name="progress"/> saved, or the run after one in <paramref name="dataFolder"/>;
+    /// with <paramref name="promotions"/> the player allowed them and the stand-in networks play their videos to the end.
+    /// </summary>
+    public RewardMenus(string? dataFolder = null, Action? progress = null, bool promotions = false)
     {
         World = new TestWorld(dataFolder);
+        if (promotions)
+        {
+            StandInPromotions.Allow(World);
+        }
+
         PreferenceFile.Bind(World.DataFolder, Engine.Log);
 
         // A folder handed in is a later run's: what it knows comes from the file alone.
