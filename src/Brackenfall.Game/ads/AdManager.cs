@@ -6,12 +6,12 @@ using Brackenfall.Runtime.Time;
 namespace Ostrel;
 
 /// <summary>
-/// The one door to advertising: banners, interstitials and the release-date gate. It looks for its
-/// network handlers among its own components when created; while none is installed (the desktop
-/// build has no ad network yet) it logs that once and every request quietly does nothing.
+/// The one door to advertising: banners, interstitials, rewarded videos and native ads, the release-date
+/// gate, the order in which the networks are tried, and the start-up that asks for consent and then
+/// opens the menu scene. Its two network handlers sit on its child objects.
 /// </summary>
-[SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Callers reach every request through the one instance, whether or not a network answers it.")]
-public sealed class AdManager : Singleton<AdManager>
+[SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Callers reach every request through the one instance.")]
+public sealed partial class AdManager : Singleton<AdManager>
 {
     public int Day = 1;
     public int Month = 1;
@@ -33,10 +33,6 @@ public sealed class AdManager : Singleton<AdManager>
     public List<AdNetworkSequence> rewardedAdSequences = [];
     public SceneObject? adLoadingCanvas;
     public SceneObject? closeButton;
-    public SceneObject? NativeAdCanvas;
-    public SceneObject? NativeAdvance_Small;
-    public SceneObject? NativeAdvance_Med;
-    public SceneObject? NativeAdvance_Large;
 
     // The menu scene is opened once a run, however many times start-up asks for it.
     private bool menuLoadStarted;
@@ -48,6 +44,7 @@ public sealed class AdManager : Singleton<AdManager>
         adLoadingCanvas?.SetActive(false);
         closeButton?.SetActive(false);
         InitializeNetworks();
+        SceneObject.Persistent = true;
         releaseDate = ReleaseDate();
         Engine.App.SleepTimeout = AppServices.NeverSleep;
     }
@@ -61,10 +58,10 @@ public sealed class AdManager : Singleton<AdManager>
         NativeAdvance_Large?.SetActive(false);
         adLoadingCanvas?.SetActive(false);
 
-        // The ad SDK's options (pause in the background, events on the main thread) have no SDK to go to here.
+        // The stand-in networks already pause with the app and answer on the main thread, so there are no options to set.
         if (_consentController is { CanRequestAds: true })
         {
-            InitAdmobMobileAds();
+            StartNetworks();
             StartWaitToLoadMainMenu();
         }
 
@@ -78,14 +75,44 @@ public sealed class AdManager : Singleton<AdManager>
         _consentController.GatherConsent(OnConsentGathered);
     }
 
+    /// <summary>Hides the banners it can; a failure here must not stop the object going away.</summary>
+    protected override void OnDisable()
+    {
+        if (admobHandler is null)
+        {
+            return;
+        }
+
+        try
+        {
+            admobHandler.HideAllSimpleBanners();
+            admobHandler.HideAllBannerRects();
+        }
+        catch (InvalidOperationException e)
+        {
+            Engine.Log.Warning("The banners could not be hidden as the ad manager went away: " + e.Message);
+        }
+    }
+
+    /// <summary>Releases every network ad the AdMob handler holds.</summary>
+    protected override void OnDestroy() => admobHandler?.DestroyAllAdObjects();
+
     /// <summary>Waits out the start-up (an app-open ad's request and showing), then opens <see cref="MenuSceneName"/>; all waits in real time.</summary>
     public IEnumerator<Wait> WaitToLoadMainMenu()
     {
+        // The start-up's app-open ad is the façade's own call, so it heeds the player's "No promotions" itself.
         yield return Wait.RealSeconds(1f);
+        if (!DataCentre.noAds)
+        {
+            admobHandler?.RequestNewAppOpenAd();
+        }
 
-        // The app-open ad would be requested here, and shown after the wait once the release date has passed;
-        // without an ad network there is none to request or show.
         yield return Wait.RealSeconds(4f);
+        if (!DataCentre.noAds && ShowAdsForTimeCheck())
+        {
+            ShowAppOpenAd();
+        }
+
         yield return Wait.RealSeconds(0.5f);
         if (string.IsNullOrEmpty(MenuSceneName))
         {
@@ -97,96 +124,27 @@ public sealed class AdManager : Singleton<AdManager>
         Engine.Scenes.Load(MenuSceneName);
     }
 
+    /// <summary>Finds the two network handlers among its own and its children's components and sets them up.</summary>
     public void InitializeNetworks()
     {
-        // No network handler exists in this build, so the look-up among the children finds none.
-        Engine.Log.Error("Admob, Unity or Chartboost Ad Handler/Manager is missing!");
+        var admob = SceneObject.GetComponentInChildren<AdmobHandler>(includeInactive: true);
+        var unity = SceneObject.GetComponentInChildren<UnityAdsHandler>(includeInactive: true);
+        if (admob is null || unity is null)
+        {
+            Engine.Log.Error("Admob, Unity or Chartboost Ad Handler/Manager is missing!");
+            return;
+        }
+
+        (admobHandler, unityAdsHandler) = (admob, unity);
+        admob.SetupAdIds(PositionBannerSimpleInteger(), PositionBannerSimpleInteger02(), PositionBannerRectInteger());
+        unity.InitUnityAds();
     }
 
+    /// <summary>Whether the release date has come: the gated ads may show.</summary>
     public bool ShowAdsForTimeCheck() => releaseDate <= Engine.App.Now;
 
-    public void ShowBanner()
-    {
-        isShowingBanner = true;
-        admobHandler?.ShowSimpleBanner();
-    }
-
-    public void HideBanner() => isShowingBanner = false;
-
-    public void ShowBanner02() => isShowingBanner02 = true;
-
-    public void HideBanner02() => isShowingBanner02 = false;
-
-    public void ShowAdmobBannerRectangle()
-    {
-        if (ShowAdsForTimeCheck())
-        {
-            isShowingBannerRect = true;
-        }
-    }
-
-    public void HideAdmobBannerRectangle()
-    {
-        if (ShowAdsForTimeCheck())
-        {
-            isShowingBannerRect = false;
-        }
-    }
-
-    /// <summary>Shows or hides the Unity Ads banner; without networks there is none.</summary>
-    public void ShowBannerUnity(bool show)
-    {
-    }
-
-    /// <summary>Hides every banner for an app-open ad, keeping what the game asked to show.</summary>
-    public void HideBannersForAppopen()
-    {
-        admobHandler?.HideAllSimpleBanners();
-        admobHandler?.HideAllSimpleBanners02();
-        admobHandler?.HideAllBannerRects();
-    }
-
-    /// <summary>Called by the networks once per earned reward.</summary>
-    public void RewardUser()
-    {
-    }
-
-    /// <summary>Asks every network for a fresh interstitial; without networks there is no one to ask.</summary>
-    public void RequestInterstitial()
-    {
-    }
-
-    public void ReqInterstitialRechecker()
-    {
-        if (!IsAnyInterstitialAdReady())
-        {
-            RequestInterstitial();
-        }
-    }
-
-    public void ExecuteSequence_Interstitial(int sequenceNo) => StartRoutine(ShowInterstitial_SeperateThread(sequenceNo));
-
-    /// <summary>Tries the networks of interstitial sequence <paramref name="sequenceNo"/> in order, a frame apart, until one shows.</summary>
-    public IEnumerator<Wait> ShowInterstitial_SeperateThread(int sequenceNo)
-    {
-        yield return Wait.NextFrame;
-        if ((uint)sequenceNo >= (uint)interstitialAdSequences.Count)
-        {
-            Engine.Log.Warning($"There is no interstitial sequence {sequenceNo}.");
-            yield break;
-        }
-
-        // Each network in turn would be asked to show its interstitial; with no handler installed
-        // none can, so the sequence only takes its frames and ends without an ad.
-        var networks = interstitialAdSequences[sequenceNo].adNetworks.Length;
-        for (var i = 0; i < networks; i++)
-        {
-            yield return Wait.NextFrame;
-            yield return Wait.NextFrame;
-        }
-
-        yield return Wait.NextFrame;
-    }
+    /// <summary>Shows the app-open ad the AdMob handler holds.</summary>
+    public void ShowAppOpenAd() => admobHandler?.ShowAppOpenAd();
 
     private void OnConsentGathered(string? error)
     {
@@ -202,9 +160,16 @@ public sealed class AdManager : Singleton<AdManager>
 
         if (_consentController is { CanRequestAds: true })
         {
-            InitAdmobMobileAds();
+            StartNetworks();
             StartWaitToLoadMainMenu();
         }
+    }
+
+    // Unity Ads, asked at creation, waited for the same answer as AdMob.
+    private void StartNetworks()
+    {
+        admobHandler?.InitAdmobMobileAds(true, true);
+        unityAdsHandler?.InitUnityAds();
     }
 
     private void StartWaitToLoadMainMenu()
@@ -217,14 +182,6 @@ public sealed class AdManager : Singleton<AdManager>
         menuLoadStarted = true;
         StartRoutine(WaitToLoadMainMenu());
     }
-
-    // AdMob would be initialised here; no ad network is installed in this build.
-    private static void InitAdmobMobileAds()
-    {
-    }
-
-    // Without a network handler no network has an interstitial loaded.
-    private static bool IsAnyInterstitialAdReady() => false;
 
     private DateTime ReleaseDate()
     {

@@ -81,14 +81,8 @@ internal static class ForestPanels
 
     private static SceneObject Reward(Transform root, GameOverLevelCompleted outcome)
     {
-        var size = new Vector2(760f, 520f);
-        var o = MenuShell.Build(root, "RewardedVideoPanel", size, out var card, out var presentation);
-        MenuShell.Title(card, "TIME UP", UiStyle.Danger, size.X);
-        UiKit.Write(UiKit.Placed(card, "Subtitle", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(700f, 40f)), "A video would buy 20 more seconds.", UiStyle.LabelSize);
-        var offer = UiKit.Placed(card, "GetRewardButton", new Vector2(0.5f, 0f), new Vector2(0f, 220f), new Vector2(600f, 84f));
-        var video = UiKit.Button(offer, "No video available", outcome.GetReward);
-        video.Interactable = false;
-        presentation.firstButton = MenuShell.Buttons(card, 40f, 600f, ("SkipButton", "Skip", outcome.Skip, true));
+        var o = FreeTimeOfferCard.Build(root, "RewardedVideoPanel", _ => (outcome.GetReward, outcome.Skip), out _, out var notice);
+        outcome.notice = notice;
         return o;
     }
 

@@ -173,7 +173,7 @@ public sealed class GameMaster : Component
         {
             watchVideoAb = 2;
             Engine.Log.Info("Time Video Panel");
-            Tell(complete: false);
+            TimeUp();
         }
 
         if (hudmenuController is not null)
@@ -253,6 +253,18 @@ public sealed class GameMaster : Component
         {
             hud.OnLevelFailed();
         }
+    }
+
+    /// <summary>Time ran out with quarry left: the HUD offers extra time for a video where it has the offer, else the level fails.</summary>
+    private void TimeUp()
+    {
+        if (!nothingToHunt && !levelFromScene && hudmenuController is { FreeTimeWatchAd: not null } hud)
+        {
+            hud.OnFreeTimeWatchVideo();
+            return;
+        }
+
+        Tell(complete: false);
     }
 
     private void FindHud()

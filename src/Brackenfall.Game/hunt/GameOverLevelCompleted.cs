@@ -38,6 +38,9 @@ public sealed class GameOverLevelCompleted : Component
     public Label? LevelCompleteCoinsLabel;
     public SceneObject? coinsMenu;
 
+    /// <summary>Told when the extra-time offer could ask for no video.</summary>
+    public PromotionNotice? notice;
+
     private ForestChoice choice;
     private int shownTime = int.MinValue;
 
@@ -89,8 +92,23 @@ public sealed class GameOverLevelCompleted : Component
 
     public void Skip() => isGameOver = true;
 
-    /// <summary>The extra-time video: no video can be shown in this build, so its button stays unavailable.</summary>
-    public void GetReward() => Engine.Log.Info("No rewarded video is available; the extra time cannot be earned.");
+    /// <summary>The extra-time offer's button: arms the reward manager's extra time and asks for a video.</summary>
+    public void GetReward()
+    {
+        if (!RewardedOffer.Ask(Engine, RewardManager.FreeTimeReward))
+        {
+            notice?.Show();
+        }
+    }
+
+    /// <summary>The extra time was earned: the countdown restarts at <paramref name="seconds"/> and the hunt goes on.</summary>
+    public void ExtraTime(float seconds)
+    {
+        totalTime = seconds;
+        totalTimeInt = MathF.Truncate(seconds);
+        isReward = false;
+        Engine.Time.TimeScale = 1f;
+    }
 
     /// <inheritdoc />
     protected override void OnCreate()

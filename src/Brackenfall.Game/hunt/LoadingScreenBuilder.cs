@@ -19,7 +19,6 @@ internal static class LoadingScreenBuilder
     private const int GeneralPanel = 0;
     private const int PausePanel = 2;
     private const int TimeUpPanel = 3;
-    private const int SpinnerDots = 10;
 
     /// <summary>The hidden loading screen under <paramref name="root"/>.</summary>
     public static LoadingScript Build(Transform root)
@@ -29,7 +28,7 @@ internal static class LoadingScreenBuilder
         o.AddComponent<Canvas>().SortOrder = MenuShell.LoadingOrder;
         var loading = o.AddComponent<LoadingScript>();
         UiKit.Paint(UiKit.Filling(o.Transform, "Veil"), Color.FromHex("#0E120D").WithAlpha(0.86f), blocks: true);
-        Spinner(o.Transform);
+        SpinnerRing.Build(o.Transform, new Vector2(0f, -100f));
 
         var panels = new SceneObject[Panels.Length];
         var bars = new Image[Panels.Length];
@@ -87,22 +86,5 @@ internal static class LoadingScreenBuilder
         bar.ProgressText = UiKit.Write(UiKit.Centred(o.Transform, "Progress", new Vector2(0.5f), new Vector2(0f, 172f), new Vector2(400f, 36f)), "", UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.7f));
         o.SetActive(false);
         return o;
-    }
-
-    /// <summary>A ring of gold dots above the title, turned by its <see cref="Rotator"/>: the head bright, the tail fading.</summary>
-    private static void Spinner(Transform parent)
-    {
-        var spinner = UiKit.Centred(parent, "Spinner", new Vector2(0.5f), new Vector2(0f, -100f), new Vector2(84f));
-        var rotator = spinner.AddComponent<Rotator>();
-        rotator.direction = new Vector3(0f, 0f, 1f);
-
-        // Clockwise on screen, at 300° a second at 60 frames a second.
-        rotator.speed = -5f;
-        for (var i = 0; i < SpinnerDots; i++)
-        {
-            var fade = 1f - (i / (float)SpinnerDots);
-            var dot = UiKit.Centred(spinner.Transform, "Dot", new Vector2(0.5f), Vector2.Zero, new Vector2(14f - (i * 0.6f)));
-            UiKit.Paint(dot, UiStyle.Accent.WithAlpha(0.15f + (0.85f * fade * fade)), ImageShape.Circle);
-        }
     }
 }

@@ -42,6 +42,7 @@ public sealed class LoadingScript : IMenuController
         {
             ads.HideBanner02();
             ads.ShowAdmobBannerRectangle();
+            ads.ShowNativeAdvance_Small();
         }
 
         foreach (var panel in LoadingPanels)
@@ -81,10 +82,13 @@ public sealed class LoadingScript : IMenuController
         }
 
         garageBar?.SetActive(false);
+        var ads = AdManager.Instance(Engine);
         if (!DataCentre.noAds)
         {
-            AdManager.Instance(Engine)?.HideAdmobBannerRectangle();
+            ads?.HideAdmobBannerRectangle();
         }
+
+        ads?.HideNativeAdvance_Small();
     }
 
     private static TItem? Panel<TItem>(TItem[] items)

@@ -31,6 +31,7 @@ internal static class MainMenuBuilder
         UiKit.Paint(UiKit.Placed(content, "Rule", new Vector2(0.5f, 0f), new Vector2(0f, 172f), new Vector2(180f, 3f)), UiStyle.Accent);
         UiKit.Write(UiKit.Placed(content, "Tagline", new Vector2(0.5f, 0f), new Vector2(0f, 186f), new Vector2(1000f, 40f)), "Choose your hunting ground", UiStyle.LabelSize, TextAlign.Center, color: Color.FromHex("#F6D27A"));
         (main.TotalCashText, main.TotalScoreText) = MenuScreen.Balance(content);
+        RewardEntries.CoinChip(main.TotalCashText, MenuLinks.Next<FreeCashScript>(main));
 
         var row = CarouselCards.Row(content, "Environments", 520f, CardSize.Y + 40f, 400f);
         Action[] choose = [main.Environment01, main.Environment02, main.Environment03];
@@ -56,6 +57,7 @@ internal static class MainMenuBuilder
         UiKit.Button(quit, "Quit", main.QuitGameButton, textSize: 30f);
         var armoury = UiKit.Placed(content, "ArmouryButton", Vector2.Zero, new Vector2(MenuScreen.Margin + 170f + 18f, MenuScreen.Margin), new Vector2(220f, 72f));
         UiKit.Button(armoury, "Armoury", MenuLinks.Next<WeaponSelection>(main), textSize: 30f);
+        RewardEntries.DailyButton(content, main, new Vector2(MenuScreen.Margin, MenuScreen.Margin + 72f + 18f));
         var bigGame = UiKit.Placed(content, "BigGameButton", new Vector2(1f, 0f), new Vector2(-MenuScreen.Margin, 132f), new Vector2(496f, 76f));
         UiKit.Button(bigGame, "Big game, day and night", main.BigGame, primary: true, textSize: 30f);
 

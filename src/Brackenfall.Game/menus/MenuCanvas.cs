@@ -73,8 +73,8 @@ public static class MenuCanvas
         return Array.Find(menus.MenuControllers, static m => m is T) as T;
     }
 
-    /// <summary>Whether <paramref name="menu"/> belongs to a hunt: the HUD, the pause menu or a result panel.</summary>
-    private static bool IsHuntMenu(IMenuController? menu) => menu is HUDMenuController or PauseMenuController or ResultMenuController;
+    /// <summary>Whether <paramref name="menu"/> belongs to a hunt: the HUD, the pause menu, a result panel or the time-up offer.</summary>
+    private static bool IsHuntMenu(IMenuController? menu) => menu is HUDMenuController or PauseMenuController or ResultMenuController or FreeTimeController;
 
     private static MenuManager NewManager(Engine engine)
     {
@@ -103,14 +103,18 @@ public static class MenuCanvas
         var settings = SettingsMenuBuilder.Build(root);
         var armoury = ArmouryBuilder.Build(root);
         var loadout = LoadoutMenuBuilder.Build(root);
+        var freeCash = FreeCashMenuBuilder.Build(root);
+        var daily = DailyRewardMenuBuilder.Build(root);
 
         var controls = menus.SceneObject.GetComponent<HuntControls>() ?? menus.SceneObject.AddComponent<HuntControls>();
         var hud = HudBuilder.Build(root, controls);
         var pause = MenuBuilders.Pause(root, controls);
         var complete = MenuBuilders.Complete(root);
         var fail = MenuBuilders.Fail(root);
+        var freeTime = FreeTimeMenuBuilder.Build(root, fail);
         hud.LevelComplete = complete;
         hud.LevelFailed = fail;
+        hud.FreeTimeWatchAd = freeTime;
         hud.loading = menus.LoadingScreen.SceneObject;
         controls.hud = hud;
         controls.pauseMenu = pause;
@@ -118,21 +122,25 @@ public static class MenuCanvas
         complete.levelSelection = level;
         complete.menuSelection = main;
 
-        main.LegalMenus = [bird, settings, armoury, loadout];
+        main.LegalMenus = [bird, settings, armoury, loadout, freeCash, daily];
         bird.LegalMenus = [level, main];
         level.LegalMenus = [main, bird];
         settings.LegalMenus = [main];
         loadout.LegalMenus = [main];
 
-        // The armoury's pop-up leads to the free-cash offer once that menu exists: list it here and set armoury.freecashPanelAds.
-        armoury.LegalMenus = [main];
-        hud.LegalMenus = [pause, complete, fail];
+        // The armoury's not-enough-coins pop-up leads to the free-cash offers.
+        armoury.LegalMenus = [main, freeCash];
+        armoury.freecashPanelAds = freeCash;
+        freeCash.LegalMenus = [main];
+        daily.LegalMenus = [main];
+        hud.LegalMenus = [pause, complete, fail, freeTime];
+        freeTime.LegalMenus = [fail];
         pause.LegalMenus = [main];
         complete.LegalMenus = [level, main];
         fail.LegalMenus = [main];
 
         // The pause menu opens over the HUD, which stays in view beneath it.
         menus.SubMenus = [pause];
-        menus.MenuControllers = [main, bird, level, settings, armoury, loadout, hud, pause, complete, fail];
+        menus.MenuControllers = [main, bird, level, settings, armoury, loadout, freeCash, daily, hud, pause, complete, fail, freeTime];
     }
 }

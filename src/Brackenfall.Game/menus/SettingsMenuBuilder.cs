@@ -3,9 +3,9 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// Builds the settings menu: a card with three tabs (Audio: the music and sound bars; Controls: look
+/// Builds the settings menu: a card with four tabs (Audio: the music and sound bars; Controls: look
 /// speeds, aiming and key bindings; Display: the window, field of view, on-screen buttons and edge
-/// smoothing), More games and Back.
+/// smoothing; Promotions: whether they show, and consent), More games and Back.
 /// </summary>
 internal static class SettingsMenuBuilder
 {
@@ -18,7 +18,7 @@ internal static class SettingsMenuBuilder
     /// <inheritdoc cref="PageTop"/>
     public const float PageHeight = 540f;
 
-    private static readonly string[] Tabs = ["Audio", "Controls", "Display"];
+    private static readonly string[] Tabs = ["Audio", "Controls", "Display", "Promotions"];
 
     /// <summary>The hidden settings menu under <paramref name="root"/>.</summary>
     public static SettingsMenuController Build(Transform root)
@@ -42,7 +42,9 @@ internal static class SettingsMenuBuilder
         ControlsPageBuilder.Build(controls);
         var display = Page(card.Transform, "DisplayPage");
         DisplayPageBuilder.Build(display);
-        menu.pages = [audio.SceneObject, controls.SceneObject, display.SceneObject];
+        var promotions = Page(card.Transform, "PromotionsPage");
+        menu.promotionsChoice = PromotionsPageBuilder.Build(promotions, menu.PromotionConsent);
+        menu.pages = [audio.SceneObject, controls.SceneObject, display.SceneObject, promotions.SceneObject];
 
         MenuShell.Buttons(
             card.Transform,
@@ -58,7 +60,7 @@ internal static class SettingsMenuBuilder
         return menu;
     }
 
-    /// <summary>The three tab buttons across the card's top, each with the gold mark shown under the open one; returns the first.</summary>
+    /// <summary>The tab buttons across the card's top, each with the gold mark shown under the open one; returns the first.</summary>
     private static Button TabRow(Transform card, SettingsMenuController menu)
     {
         const float Width = 280f;

@@ -1,8 +1,9 @@
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
+using Ostrel;
 
 /// <summary>
-/// The settings menu: its Audio, Controls and Display pages behind three tabs, the music and sound
+/// The settings menu: its Audio, Controls, Display and Promotions pages behind four tabs, the music and sound
 /// volumes on two bars (saved as they move) and the balance. The other options store themselves.
 /// </summary>
 public sealed class SettingsMenuController : IMenuController
@@ -12,11 +13,14 @@ public sealed class SettingsMenuController : IMenuController
     public ScrollBar? musicScrollbar;
     public ScrollBar? soundScrollbar;
 
-    /// <summary>The Audio, Controls and Display pages, one shown at a time.</summary>
+    /// <summary>The Audio, Controls, Display and Promotions pages, one shown at a time.</summary>
     public SceneObject[] pages = [];
 
     /// <summary>The gold marks under the tabs, the open page's shown.</summary>
     public SceneObject[] tabMarks = [];
+
+    /// <summary>The Promotions page's Show promotions switch.</summary>
+    public OptionChoice? promotionsChoice;
 
     private readonly BalanceLabels balance = new();
 
@@ -38,7 +42,7 @@ public sealed class SettingsMenuController : IMenuController
         }
     }
 
-    /// <summary>Shows page <paramref name="page"/> (0 Audio, 1 Controls, 2 Display) and hides the others.</summary>
+    /// <summary>Shows page <paramref name="page"/> (0 Audio, 1 Controls, 2 Display, 3 Promotions) and hides the others.</summary>
     public void ShowPage(int page)
     {
         for (var i = 0; i < pages.Length; i++)
@@ -50,6 +54,27 @@ public sealed class SettingsMenuController : IMenuController
         {
             tabMarks[i].SetActive(i == page);
         }
+    }
+
+    /// <summary>Opens the consent form again, so the player can change the choice made at the first start.</summary>
+    public void PromotionConsent()
+    {
+        if (AdManager.Instance(Engine)?._consentController is not { } consent)
+        {
+            Engine.Log.Warning("There is no consent controller; the promotions question cannot be shown.");
+            return;
+        }
+
+        consent.ShowPrivacyOptionsForm(error =>
+        {
+            if (error is not null)
+            {
+                Engine.Log.Warning("The promotions question could not be shown: " + error);
+            }
+
+            // "No promotions" turns them off: the page's switch shows the answer.
+            promotionsChoice?.Show();
+        });
     }
 
     /// <summary>The more-games button has no page to open yet.</summary>

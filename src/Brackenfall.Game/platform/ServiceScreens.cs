@@ -4,7 +4,7 @@ using Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The platform's own screens, over the game's menus and under the loading screen: the name prompt,
-/// the leaderboard, the achievements, the rating prompt and the unlock note. Built on first use and kept across scene loads.
+/// the leaderboard, the achievements, the rating prompt, the promotions question and the unlock note. Built on first use and kept across scene loads.
 /// </summary>
 public sealed class ServiceScreens : Component
 {
@@ -28,6 +28,9 @@ public sealed class ServiceScreens : Component
 
     /// <summary>The in-app rating prompt.</summary>
     public RatingPrompt Rating { get; private set; } = null!;
+
+    /// <summary>The promotions question.</summary>
+    public ConsentPrompt Consent { get; private set; } = null!;
 
     /// <summary>The screens of <paramref name="engine"/>, built the first time.</summary>
     public static ServiceScreens Of(Engine engine)
@@ -54,6 +57,7 @@ public sealed class ServiceScreens : Component
         screens.Leaderboard = LeaderboardBuilder.Build(t);
         screens.Achievements = AchievementsBuilder.Build(t);
         screens.Rating = RatingPromptBuilder.Build(t);
+        screens.Consent = ConsentPromptBuilder.Build(t);
         screens.Toast = UnlockToastBuilder.Build(t);
         return screens;
     }

@@ -3,13 +3,11 @@ using Ostrel;
 
 /// <summary>
 /// Makes sure the run's platform objects exist — the ad façade, the game services, the review
-/// prompt and the level-event broadcaster — for a scene opened without the start-up scene before it.
+/// prompt, the level-event broadcaster and the reward manager — for a scene opened without the start-up scene before it.
 /// Each lives on its own object, which it keeps across scene loads.
 /// </summary>
 public static class PlatformObjects
 {
-    private const int RewardedSequences = 3;
-
     /// <summary>The release date (day, month, year) that gates the ads and the cross-promotion.</summary>
     public static (int Day, int Month, int Year) ReleaseDate => (23, 12, 2026);
 
@@ -23,18 +21,7 @@ public static class PlatformObjects
         ArgumentNullException.ThrowIfNull(engine);
         if (AdManager.Instance(engine) is null)
         {
-            var o = Inactive(engine, "AdManager");
-            var ads = o.AddComponent<AdManager>();
-            (ads.Day, ads.Month, ads.Year) = ReleaseDate;
-            ads.MenuSceneName = menuSceneName;
-            ads._consentController = o.AddComponent<GoogleMobileAdsConsentControllerSS>();
-            ads.interstitialAdSequences.Add(Sequence());
-            for (var i = 0; i < RewardedSequences; i++)
-            {
-                ads.rewardedAdSequences.Add(Sequence());
-            }
-
-            o.SetActive(true);
+            AdFacadeBuilder.Build(engine, ReleaseDate, menuSceneName);
         }
 
         if (GPGManager.Instance(engine) is null)
@@ -51,15 +38,10 @@ public static class PlatformObjects
         {
             engine.CreateObject("GameManager").AddComponent<GameManager>();
         }
-    }
 
-    private static AdNetworkSequence Sequence() => new() { adNetworks = [ADNetWork.ADMOB, ADNetWork.UNITY] };
-
-    /// <summary>An inactive object, so a component's settings are in place before its creation handler runs.</summary>
-    private static SceneObject Inactive(Engine engine, string name)
-    {
-        var o = engine.CreateObject(name);
-        o.SetActive(false);
-        return o;
+        if (RewardManager.Instance(engine) is null)
+        {
+            engine.CreateObject("RewardManager").AddComponent<RewardManager>();
+        }
     }
 }

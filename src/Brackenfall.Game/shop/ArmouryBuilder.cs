@@ -140,7 +140,7 @@ internal static class ArmouryBuilder
         return label;
     }
 
-    /// <summary>The pop-up when the coins do not cover a rifle: a card over a dimmed screen whose OK is its Close.</summary>
+    /// <summary>The pop-up when the coins do not cover a rifle: a card over a dimmed screen leading to the free coins, whose Not now is its Close.</summary>
     private static (SceneObject PopUp, Label Line) PopUp(Transform menu, WeaponSelection shop)
     {
         var o = UiKit.Filling(menu, "NotEnoughCoins");
@@ -157,8 +157,8 @@ internal static class ArmouryBuilder
         var presentation = o.AddComponent<MenuPresentation>();
         presentation.canvas = canvas;
         presentation.card = card.GetComponent<UiRect>();
-        presentation.firstButton = MenuShell.Buttons(card.Transform, 40f, 320f, ("OkButton", "OK", shop.OkayForPopupClose, true));
-        BackKeyTarget.Mark(presentation.firstButton.SceneObject, popUp: true);
+        presentation.firstButton = MenuShell.Buttons(card.Transform, 40f, 560f, ("OkButton", "Free coins", shop.OkayForPopupClose, true), ("NotNowButton", "Not now", shop.ClosePopUp, false));
+        BackKeyTarget.Mark(card.Transform.Find("NotNowButton")?.SceneObject, popUp: true);
         o.SetActive(false);
         return (o, line);
     }

@@ -26,6 +26,9 @@ public sealed partial class WeaponSelection
 
     public void Gun4DamageUpgrade() => Upgrade(4, bullets: false);
 
+    /// <summary>Closes the pop-up and stays in the armoury.</summary>
+    public void ClosePopUp() => popUp?.SetActive(false);
+
     /// <summary>Closes the pop-up and moves on to the free-cash offer, when there is one.</summary>
     public void OkayForPopupClose()
     {
@@ -105,7 +108,7 @@ public sealed partial class WeaponSelection
     {
         if (popUpLine is not null)
         {
-            popUpLine.Text = $"The {RifleModels.NameOf(rifle - 1).ToLowerInvariant()} costs {ArmouryRifles.Coins(price)} coins.\nYou have {ArmouryRifles.Coins(DataCentre.Coins)}: hunt a little more and come back.";
+            popUpLine.Text = $"The {RifleModels.NameOf(rifle - 1).ToLowerInvariant()} costs {ArmouryRifles.Coins(price)} coins.\nYou have {ArmouryRifles.Coins(DataCentre.Coins)}: watch promotions for free coins, or hunt a little more.";
         }
 
         popUp?.SetActive(true);

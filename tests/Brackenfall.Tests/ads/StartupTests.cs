@@ -4,7 +4,7 @@ using Ostrel;
 
 namespace Brackenfall.Tests.Ads;
 
-/// <summary>The run's start-up: the splash, consent, and the main menu after 5.5 s of real time.</summary>
+/// <summary>The run's start-up: the splash, the promotions question on the first run, and the main menu 5.5 s of real time after it is answered.</summary>
 [Collection("GameState")]
 public sealed class StartupTests : IDisposable
 {
@@ -19,20 +19,29 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData(1f)]
     [InlineData(0f)]
-    public void A_fresh_start_shows_the_splash_for_five_and_a_half_seconds_of_real_time_then_opens_the_main_menu(float timeScale)
+    public void A_first_start_asks_about_promotions_over_the_splash_and_opens_the_main_menu_five_and_a_half_seconds_after_the_answer(float timeScale)
     {
         World.Engine.Scenes.LoadNow(GameSetup.FirstScene);
         World.Engine.Time.TimeScale = timeScale;
 
+        // Unanswered, the game waits on the splash and asks nothing of any network.
+        World.RunSeconds(8);
+        Assert.Equal("Splash", World.Engine.Scenes.ActiveName);
+        Assert.True(ServiceScreens.Of(World.Engine).Consent.IsOpen);
+        Assert.Equal(0, World.Log.Count("Loading banner ad."));
+        Assert.False(World.Log.Contains("Unity Ads initialization complete."));
+        Assert.False(World.Log.Contains("Native ad loaded."));
+
+        Assert.True(World.Engine.Ui.Click("AllowButton"));
         World.RunSeconds(5.4);
         Assert.Equal("Splash", World.Engine.Scenes.ActiveName);
 
         World.RunSeconds(0.2);
         Assert.Equal("MainMenu", World.Engine.Scenes.ActiveName);
         Assert.True(World.Log.Contains("Google Mobile Ads gathering consent.", LogLevel.Info));
-        Assert.True(World.Log.Contains("Failed to gather consent with error: " + GoogleMobileAdsConsentControllerSS.NoConsentForm, LogLevel.Error));
-        Assert.True(World.Log.Contains("Admob, Unity or Chartboost Ad Handler/Manager is missing!", LogLevel.Error));
-        Assert.NotNull(AdManager.Instance(World.Engine));
+        Assert.True(World.Log.Contains("Google Mobile Ads consent updated.", LogLevel.Info));
+        Assert.False(World.Log.Contains("Admob, Unity or Chartboost Ad Handler/Manager is missing!", LogLevel.Error));
+        Assert.NotNull(AdManager.Instance(World.Engine)!.admobHandler);
     }
 
     [Fact]
@@ -49,7 +58,7 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void A_facade_made_for_a_scene_opened_on_its_own_never_leaves_that_scene()
+    public void A_facade_made_for_a_scene_opened_on_its_own_never_leaves_that_scene_nor_asks_about_promotions()
     {
         World.Engine.Scenes.LoadNow(GameSetup.HuntSceneName(1));
 
@@ -57,6 +66,8 @@ public sealed class StartupTests : IDisposable
 
         Assert.Equal(0, World.Log.Count(MenuLoad));
         Assert.Equal("ForestEnv01", World.Engine.Scenes.ActiveName);
-        Assert.True(World.Log.Contains("The ad manager has no menu scene to open.", LogLevel.Info));
+        Assert.True(World.Log.Contains("The promotions question is asked at the game's start; until it is answered no promotion is requested.", LogLevel.Info));
+        Assert.False(ServiceScreens.Of(World.Engine).Consent.IsOpen);
+        Assert.False(AdManager.Instance(World.Engine)!._consentController!.CanRequestAds);
     }
 }

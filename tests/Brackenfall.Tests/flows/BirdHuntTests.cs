@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
+using Brackenfall.Tests.Ads;
 
 namespace Brackenfall.Tests.Flows;
 
@@ -153,6 +154,7 @@ public sealed class BirdHuntTests : IDisposable
         GameSetup.Install(engine);
         DataCentre.ResetToLaunchDefaults();
         engine.Scenes.LoadNow(GameSetup.FirstScene);
+        PromotionsAnswer.Give(next);
         next.RunUntil(() => SceneLookup.Shown(engine, "MainMenu"));
         next.RunFrames(2);
         Choose(next, "Environment01", then: "BirdSelection");

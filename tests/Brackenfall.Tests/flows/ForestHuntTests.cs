@@ -121,7 +121,7 @@ public sealed class ForestHuntTests : IDisposable
         World.Engine.FindFirst<GameOverLevelCompleted>()!.totalTime = 1.5f;
 
         World.RunUntil(() => SceneLookup.Shown(World.Engine, "RewardedVideoPanel"), 5);
-        Assert.False(World.Engine.Ui.Click("GetRewardButton"));
+        Assert.True(World.Engine.FindObject("GetRewardButton")!.GetComponent<Brackenfall.Runtime.UI.Button>()!.Interactable);
         Assert.True(World.Engine.Ui.Click("SkipButton"));
         World.RunFrames(2);
         Assert.True(SceneLookup.Shown(World.Engine, "GameOverPanel"));

@@ -56,6 +56,7 @@ public sealed class HuntFlowTests
         using var hunt = HuntWorld.Start(environment: 3, level: 1);
         var firstDirector = hunt.Director;
         hunt.RunClockTo(0f);
+        hunt.SkipFreeTime();
         hunt.World.RunSeconds(3);
         Assert.Equal(3, LoadingScript.Loading_Index);
         Assert.True(hunt.Hud!.LevelFailed!.SceneObject.ActiveSelf);

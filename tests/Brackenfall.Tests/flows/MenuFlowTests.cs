@@ -1,6 +1,7 @@
 using Brackenfall.Runtime.Audio;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
+using Brackenfall.Tests.Ads;
 
 namespace Brackenfall.Tests.Flows;
 
@@ -113,6 +114,7 @@ public sealed class MenuFlowTests : IDisposable
         GameSetup.Install(second.Engine);
         DataCentre.ResetToLaunchDefaults();
         second.Engine.Scenes.LoadNow(GameSetup.FirstScene);
+        PromotionsAnswer.Give(second);
         second.RunUntil(() => SceneLookup.Shown(second.Engine, "MainMenu"));
 
         Assert.True(second.Engine.Ui.Click("Environment01"));
@@ -224,6 +226,7 @@ public sealed class MenuFlowTests : IDisposable
     private void StartRun()
     {
         Engine.Scenes.LoadNow(GameSetup.FirstScene);
+        PromotionsAnswer.Give(World);
         World.RunUntil(() => Engine.Scenes.ActiveName == "MainMenu" && Shown("MainMenu"));
         World.RunFrames(2);
     }

@@ -15,14 +15,10 @@ internal sealed class RealHunt : IDisposable
 
     public TestWorld World { get; } = new();
 
-    /// <summary>
-    /// Errors logged other than the ad façade's two start-up notices: this build has no ad network and
-    /// no consent form, which the game reports as errors whenever a façade starts.
-    /// </summary>
+    /// <summary>Every error logged.</summary>
     public IEnumerable<string> UnexpectedErrors => World.Log.Lines
         .Where(l => l.Level == Brackenfall.Runtime.Diagnostics.LogLevel.Error)
-        .Select(l => l.Message)
-        .Where(m => !m.Contains("Ad Handler", StringComparison.Ordinal) && !m.Contains("Failed to gather consent", StringComparison.Ordinal));
+        .Select(l => l.Message);
 
     /// <summary>Stands a deer still and broadside <paramref name="metres"/> ahead of <paramref name="rifle"/>'s view, its body at eye height.</summary>
     public SceneObject StandInSights(Firearm rifle, float metres)

@@ -118,6 +118,8 @@ public sealed class ShotFeedbackTests : IDisposable
         Engine.FindAllWithTag(Quarry.AnimalTag)[0].SendMessageUpwards("Damage", 1000f);
         World.RunFrames(2);
         Engine.FindFirst<GameMaster>()!.currentGameTime = 0.2f;
+        World.RunUntil(() => SceneLookup.Shown(Engine, "FreeTimeWatchAd") && !SceneLookup.Shown(Engine, "LoadingScreen"), 10);
+        Assert.True(Engine.Ui.Click("SkipButton"));
         World.RunSeconds(3);
 
         Assert.Equal(["1 of 4", "0", "0", ShotReport.None, ShotReport.None], Figures("LevelFailed")[..5]);

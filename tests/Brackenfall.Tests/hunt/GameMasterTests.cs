@@ -24,7 +24,7 @@ public sealed class GameMasterTests
     }
 
     [Fact]
-    public void Time_running_out_with_animals_left_fails_the_level_once()
+    public void Time_running_out_with_animals_left_offers_extra_time_and_skipping_it_fails_the_level_once()
     {
         using var hunt = HuntWorld.Start(environment: 2, level: 2);
         hunt.Kill(4);
@@ -32,6 +32,11 @@ public sealed class GameMasterTests
         Assert.Equal("1 / 5", hunt.Hud!.BeastsLabel!.Text);
 
         hunt.RunClockTo(0f);
+        hunt.World.RunSeconds(5);
+        Assert.True(hunt.Hud.FreeTimeWatchAd!.SceneObject.ActiveSelf);
+        Assert.Equal((0f, 0), (hunt.Engine.Time.TimeScale, hunt.World.Log.Count("level fail")));
+
+        hunt.SkipFreeTime();
         hunt.World.RunSeconds(5);
 
         Assert.Equal(1, hunt.World.Log.Count("Time Video Panel"));

@@ -37,12 +37,14 @@ internal sealed class HuntWorld : IDisposable
     /// <summary>
     /// Opens a hunt of <paramref name="environment"/> and <paramref name="level"/> (zero-based) on top of
     /// progress that <paramref name="progress"/> may set, saved before the hunt loads it, and runs its first frame.
-    /// <paramref name="scene"/> may change the director's scene-set fields before the hunt starts.
+    /// <paramref name="scene"/> may change the director's scene-set fields before the hunt starts; <paramref name="before"/>
+    /// prepares the world (its clock, its data folder) before anything is built.
     /// </summary>
-    public static HuntWorld Start(int environment = 1, int level = 0, bool withScreens = true, Action? progress = null, Action<GameMaster>? scene = null)
+    public static HuntWorld Start(int environment = 1, int level = 0, bool withScreens = true, Action? progress = null, Action<GameMaster>? scene = null, Action<TestWorld>? before = null)
     {
         var hunt = new HuntWorld(new TestWorld());
         var engine = hunt.Engine;
+        before?.Invoke(hunt.World);
         PreferenceFile.Bind(hunt.World.DataFolder, engine.Log);
         DataCentre.ResetToLaunchDefaults();
         DataCentre.CurrentLevel = level;
@@ -75,6 +77,13 @@ internal sealed class HuntWorld : IDisposable
 
     /// <summary>Runs frames until the hunt's clock reads <paramref name="seconds"/> or less.</summary>
     public void RunClockTo(float seconds) => World.RunUntil(() => Director.currentGameTime <= seconds, limitSeconds: 800);
+
+    /// <summary>Waits for the time-up offer to come up and skips it, which fails the level.</summary>
+    public void SkipFreeTime()
+    {
+        World.RunUntil(() => SceneLookup.Shown(Engine, "FreeTimeWatchAd") && !SceneLookup.Shown(Engine, "LoadingScreen"), limitSeconds: 10);
+        Assert.True(Engine.Ui.Click("SkipButton"));
+    }
 
     public void Dispose() => World.Dispose();
 

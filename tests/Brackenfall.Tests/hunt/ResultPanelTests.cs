@@ -85,6 +85,7 @@ public sealed class ResultPanelTests
         hunt.World.Log.Clear();
         var coins = DataCentre.Coins;
         hunt.RunClockTo(0f);
+        hunt.SkipFreeTime();
         hunt.World.RunSeconds(3);
 
         var panel = Assert.IsType<LevelFailController>(hunt.Hud!.LevelFailed);

@@ -65,13 +65,16 @@ public sealed class MenuScreensTests
     /// <summary>Each menu's legal menus, by class, in order.</summary>
     public static TheoryData<Type, Type[]> LegalMenus() => new()
     {
-        { typeof(MainMenuController), [typeof(BirdSelectionController), typeof(SettingsMenuController), typeof(WeaponSelection), typeof(WeaponSelectionController)] },
+        { typeof(MainMenuController), [typeof(BirdSelectionController), typeof(SettingsMenuController), typeof(WeaponSelection), typeof(WeaponSelectionController), typeof(FreeCashScript), typeof(DailyRewardScript)] },
         { typeof(WeaponSelectionController), [typeof(MainMenuController)] },
         { typeof(BirdSelectionController), [typeof(LevelSelectionController), typeof(MainMenuController)] },
         { typeof(LevelSelectionController), [typeof(MainMenuController), typeof(BirdSelectionController)] },
         { typeof(SettingsMenuController), [typeof(MainMenuController)] },
-        { typeof(WeaponSelection), [typeof(MainMenuController)] },
-        { typeof(HUDMenuController), [typeof(PauseMenuController), typeof(LevelCompleteController), typeof(LevelFailController)] },
+        { typeof(WeaponSelection), [typeof(MainMenuController), typeof(FreeCashScript)] },
+        { typeof(FreeCashScript), [typeof(MainMenuController)] },
+        { typeof(DailyRewardScript), [typeof(MainMenuController)] },
+        { typeof(HUDMenuController), [typeof(PauseMenuController), typeof(LevelCompleteController), typeof(LevelFailController), typeof(FreeTimeController)] },
+        { typeof(FreeTimeController), [typeof(LevelFailController)] },
         { typeof(PauseMenuController), [typeof(MainMenuController)] },
         { typeof(LevelCompleteController), [typeof(LevelSelectionController), typeof(MainMenuController)] },
         { typeof(LevelFailController), [typeof(MainMenuController)] },
@@ -226,6 +229,7 @@ public sealed class MenuScreensTests
                 break;
             default:
                 hunt.RunClockTo(0f);
+                hunt.SkipFreeTime();
                 break;
         }
 
