@@ -28,6 +28,7 @@ public sealed class HostOptionsTests
         { ["--weapon", "4", "--hunt", "1", "2"], new HostOptions { Hunt = (1, 2), Weapon = 4 } },
         { ["--menu", "LevelSelection", "--frames", "60"], new HostOptions { Menu = "LevelSelection", Frames = 60 } },
         { ["--quarry", "7", "--hunt", "2", "1"], new HostOptions { Hunt = (2, 1), Quarry = 7 } },
+        { ["--scene", "MainMenu", "--promo", "rewarded"], new HostOptions { Scene = "MainMenu", Promo = "rewarded" } },
     };
 
     [Theory]
@@ -71,6 +72,8 @@ public sealed class HostOptionsTests
     [InlineData("--quarry needs a card from 1 to 7, not '8'", "--hunt", "1", "1", "--quarry", "8")]
     [InlineData("--quarry needs a card from 1 to 7, not '0'", "--hunt", "1", "1", "--quarry", "0")]
     [InlineData("cannot go with --headless", "--headless", "--frames", "5", "--screenshot", "shot.png")]
+    [InlineData("--promo needs one of banner, interstitial, rewarded, appopen, not 'popup'", "--promo", "popup")]
+    [InlineData("--promo needs a value", "--promo")]
     public void A_bad_command_line_is_refused_with_the_reason(string reason, params string[] args)
     {
         var options = HostOptions.Parse(args, out var error);

@@ -32,7 +32,7 @@ internal static class BannerArt
         PromotionArt.Clipped(promotion, p, new RectangleF(r.X + pad, r.Y + pad, side, side), opacity, 0f);
 
         // The call to action at the right, when the strip is wide enough to keep the name beside it.
-        var install = r.Width > r.Height * 5f ? Install(p, r, pad, opacity) : r.Right;
+        var install = r.Width > r.Height * 5f ? Install(p, r, pad, MathF.Max(UiStyle.ReadableTextPixels, r.Height * 0.36f), opacity) : r.Right;
         var left = r.X + side + (2.5f * pad);
         var small = MathF.Max(UiStyle.ReadableTextPixels, r.Height * 0.3f);
         var big = r.Height * 0.4f;
@@ -49,25 +49,27 @@ internal static class BannerArt
         var pad = 8f * scale;
         var art = new RectangleF(r.X + pad, r.Y + pad, r.Width - (2f * pad), r.Height * 0.56f);
         PromotionArt.Clipped(promotion, p, art, opacity, 0f);
-        var tag = new RectangleF(art.X + pad, art.Y + pad, 120f * scale, 30f * scale);
-        PromotionArt.AdChoices(p, tag, scale, opacity);
+        PromotionArt.AdChoices(p, new RectangleF(art.X + pad, art.Y + pad, 120f * scale, 30f * scale), scale, opacity);
 
-        var y = art.Bottom + (10f * scale);
-        p.DrawText(promotion.Name, new Vector2(r.X + (2f * pad), y), 30f * scale, true, UiStyle.Text.WithAlpha(opacity));
-        p.PushClip(new RectangleF(r.X + pad, y, r.Width - (2f * pad), r.Bottom - y));
-        p.DrawText(promotion.Tagline, new Vector2(r.X + (2f * pad), y + (36f * scale)), MathF.Max(UiStyle.ReadableTextPixels, 17f * scale), false, UiStyle.Text.WithAlpha(0.8f * opacity));
+        // The name across the card, the line under it beside the Install pill.
+        var install = Install(p, r, pad, MathF.Max(UiStyle.ReadableTextPixels, 20f * scale), opacity);
+        var x = r.X + (2f * pad);
+        var y = art.Bottom + (8f * scale);
+        p.PushClip(new RectangleF(r.X, y, r.Width - pad, r.Bottom - y));
+        p.DrawText(promotion.Name, new Vector2(x, y), MathF.Max(UiStyle.ReadableTextPixels, 28f * scale), true, UiStyle.Text.WithAlpha(opacity));
         p.PopClip();
-        Install(p, r, pad, opacity);
+        p.PushClip(new RectangleF(r.X, y, install - pad - r.X, r.Bottom - y));
+        p.DrawText(promotion.Tagline, new Vector2(x, y + (36f * scale)), MathF.Max(UiStyle.ReadableTextPixels, 17f * scale), false, UiStyle.Text.WithAlpha(0.8f * opacity));
+        p.PopClip();
     }
 
-    /// <summary>The gold "Install" pill at the bottom right; returns its left edge.</summary>
-    private static float Install(IUiPainter p, RectangleF r, float pad, float opacity)
+    /// <summary>The gold "Install" pill in the bottom right corner, its text <paramref name="size"/> pixels; returns its left edge.</summary>
+    private static float Install(IUiPainter p, RectangleF r, float pad, float size, float opacity)
     {
-        var size = MathF.Max(UiStyle.ReadableTextPixels, MathF.Min(r.Height * 0.36f, 30f));
         var text = p.MeasureText("Install", size, true);
         var w = text.X + (size * 1.2f);
-        var h = size * 1.7f;
-        var pill = new RectangleF(r.Right - pad - w, r.Bottom - pad - h - ((r.Height - (2f * pad) - h) * (r.Height > r.Width * 0.5f ? 0f : 0.5f)), w, h);
+        var h = MathF.Min(size * 1.7f, r.Height - (2f * pad));
+        var pill = new RectangleF(r.Right - pad - w, r.Bottom - pad - h, w, h);
         p.FillRectangle(pill, UiStyle.Accent.WithAlpha(opacity), h * 0.3f);
         p.DrawText("Install", new Vector2(pill.X + ((w - text.X) * 0.5f), pill.Y + ((h - text.Y) * 0.5f)), size, true, UiKit.DarkText.WithAlpha(opacity));
         return pill.X;

@@ -18,7 +18,7 @@ public sealed class FullScreenPromotion : Component
     private readonly string?[] closeIn = new string?[MostSeconds + 1];
     private readonly string?[] rewardIn = new string?[MostSeconds + 1];
     private PromotionHost host = null!;
-    private FullScreenParts parts = null!;
+    private FullScreenPieces pieces = null!;
     private PromotionMode mode;
     private LocalAd? ad;
     private LocalAdNetwork? network;
@@ -31,12 +31,12 @@ public sealed class FullScreenPromotion : Component
     internal PromotionMode Mode => mode;
 
     /// <summary>Wires the built layer; its builder calls it once.</summary>
-    internal void Setup(PromotionHost promotions, FullScreenParts built) => (host, parts) = (promotions, built);
+    internal void Setup(PromotionHost promotions, FullScreenPieces built) => (host, pieces) = (promotions, built);
 
     /// <summary>The confirmation's Close: the video goes, and its reward with it.</summary>
     internal void CloseAd()
     {
-        parts.Confirm.SetActive(false);
+        pieces.Confirm.SetActive(false);
         ad?.Close();
     }
 
@@ -94,8 +94,8 @@ public sealed class FullScreenPromotion : Component
         promotion = onScreen?.Promotion ?? page;
         pageOpenedAt = network?.Now ?? 0d;
         openedFrame = Engine.Time.FrameCount;
-        parts.Screen.SetActive(next != PromotionMode.None);
-        parts.Confirm.SetActive(false);
+        pieces.Screen.SetActive(next != PromotionMode.None);
+        pieces.Confirm.SetActive(false);
         if (next == PromotionMode.None)
         {
             Engine.Ui.Focus(returnFocus is { IsActiveAndEnabled: true, Interactable: true } ? returnFocus : null);
@@ -103,21 +103,21 @@ public sealed class FullScreenPromotion : Component
             return;
         }
 
-        parts.Title.Text = promotion!.Name;
-        parts.Tagline.Text = promotion.Tagline;
-        parts.Kind.Text = next switch
+        pieces.Title.Text = promotion!.Name;
+        pieces.Tagline.Text = promotion.Tagline;
+        pieces.Kind.Text = next switch
         {
             PromotionMode.Video => "A short video from our studio: watch it to the end for your reward",
             PromotionMode.Page => "A game from our studio",
             _ => "Another game from the makers of Brackenfall",
         };
-        parts.Continue.SceneObject.SetActive(next == PromotionMode.AppOpen);
-        parts.Countdown.SetActive(next == PromotionMode.Video);
-        parts.Progress.SceneObject.SetActive(next == PromotionMode.Video);
-        parts.Close.SceneObject.SetActive(next is PromotionMode.Video or PromotionMode.Page);
-        parts.CloseWait.SetActive(false);
-        parts.VisitRect.Position = next == PromotionMode.AppOpen ? new System.Numerics.Vector2(-700f, -110f) : new System.Numerics.Vector2(-80f, -110f);
-        Engine.Ui.Focus(next == PromotionMode.AppOpen ? parts.Continue : next == PromotionMode.Interstitial ? parts.Visit : parts.Close);
+        pieces.Continue.SceneObject.SetActive(next == PromotionMode.AppOpen);
+        pieces.Countdown.SetActive(next == PromotionMode.Video);
+        pieces.Progress.SceneObject.SetActive(next == PromotionMode.Video);
+        pieces.Close.SceneObject.SetActive(next is PromotionMode.Video or PromotionMode.Page);
+        pieces.CloseWait.SetActive(false);
+        pieces.VisitRect.Position = next == PromotionMode.AppOpen ? new System.Numerics.Vector2(-700f, -110f) : new System.Numerics.Vector2(-80f, -110f);
+        Engine.Ui.Focus(next == PromotionMode.AppOpen ? pieces.Continue : next == PromotionMode.Interstitial ? pieces.Visit : pieces.Close);
     }
 
     private void Refresh()
@@ -126,23 +126,23 @@ public sealed class FullScreenPromotion : Component
         {
             var left = ad.PlaysFor - ad.Elapsed;
             var ready = left <= 0d;
-            parts.CloseWait.SetActive(!ready);
+            pieces.CloseWait.SetActive(!ready);
             if (!ready)
             {
-                parts.CloseWaitText.Text = Cached(closeIn, left, "Close in {0}");
+                pieces.CloseWaitText.Text = Cached(closeIn, left, "Close in {0}");
             }
-            else if (!parts.Close.SceneObject.ActiveSelf)
+            else if (!pieces.Close.SceneObject.ActiveSelf)
             {
-                parts.Close.SceneObject.SetActive(true);
-                Engine.Ui.Focus(parts.Close);
+                pieces.Close.SceneObject.SetActive(true);
+                Engine.Ui.Focus(pieces.Close);
             }
         }
         else if (mode == PromotionMode.Video && ad is not null)
         {
             var length = Math.Max(0.01d, ad.PlaysFor);
-            parts.Progress.FillAmount = (float)Math.Clamp(ad.Elapsed / length, 0d, 1d);
-            parts.CountdownText.Text = ad.Finished ? "Reward earned" : Cached(rewardIn, length - ad.Elapsed, "Reward in {0} s");
-            if (ad.Finished && parts.Confirm.ActiveSelf)
+            pieces.Progress.FillAmount = (float)Math.Clamp(ad.Elapsed / length, 0d, 1d);
+            pieces.CountdownText.Text = ad.Finished ? "Reward earned" : Cached(rewardIn, length - ad.Elapsed, "Reward in {0} s");
+            if (ad.Finished && pieces.Confirm.ActiveSelf)
             {
                 KeepWatching();
             }
@@ -151,15 +151,15 @@ public sealed class FullScreenPromotion : Component
 
     private void Back()
     {
-        if (parts.Confirm.ActiveSelf)
+        if (pieces.Confirm.ActiveSelf)
         {
             KeepWatching();
         }
-        else if (parts.Close.SceneObject.ActiveSelf)
+        else if (pieces.Close.SceneObject.ActiveSelf)
         {
             CloseClicked();
         }
-        else if (parts.Continue.SceneObject.ActiveSelf)
+        else if (pieces.Continue.SceneObject.ActiveSelf)
         {
             CloseAd();
         }
@@ -176,8 +176,8 @@ public sealed class FullScreenPromotion : Component
 
         if (mode == PromotionMode.Video && ad is { Finished: false })
         {
-            parts.Confirm.SetActive(true);
-            Engine.Ui.Focus(parts.KeepWatching);
+            pieces.Confirm.SetActive(true);
+            Engine.Ui.Focus(pieces.KeepWatching);
             return;
         }
 
@@ -187,8 +187,8 @@ public sealed class FullScreenPromotion : Component
     /// <summary>The question's Keep watching: the video plays on.</summary>
     internal void KeepWatching()
     {
-        parts.Confirm.SetActive(false);
-        Engine.Ui.Focus(parts.Close);
+        pieces.Confirm.SetActive(false);
+        Engine.Ui.Focus(pieces.Close);
     }
 
     /// <summary>Opens the promoted game's store page through the game's link opener.</summary>

@@ -40,7 +40,7 @@ internal static class FullScreenPromotionBuilder
         progress.FillMethod = FillMethod.Horizontal;
 
         var (confirm, keep) = Question(t, view);
-        var parts = new FullScreenParts
+        var pieces = new FullScreenPieces
         {
             Screen = screen,
             Title = title,
@@ -58,7 +58,7 @@ internal static class FullScreenPromotionBuilder
             Confirm = confirm,
             KeepWatching = keep,
         };
-        view.Setup(host, parts);
+        view.Setup(host, pieces);
         screen.SetActive(false);
         return view;
     }

@@ -1,12 +1,12 @@
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
-/// <summary>A native ad's registrations: the game's own objects that show its parts, which then answer clicks.</summary>
+/// <summary>A native ad's registrations: the game's own objects that show its pieces, which then answer clicks.</summary>
 public sealed partial class LocalAd
 {
     private readonly List<SceneObject> registered = [];
 
-    /// <summary>The objects the game registered as showing this ad's parts.</summary>
+    /// <summary>The objects the game registered as showing this ad's pieces.</summary>
     internal IReadOnlyList<SceneObject> Registered => registered;
 
     /// <summary>Registers the object that shows the icon; false when there is none to register.</summary>

@@ -138,7 +138,7 @@ public sealed partial class LocalAd
     /// <summary>The player clicked the promotion: reported; a full-screen ad opens the store page, a native one its page over the game.</summary>
     internal void Click()
     {
-        // Two registered parts under one pointer make one click.
+        // Two registered pieces under one pointer make one click.
         if (Format == AdFormat.Native && network.Page == Promotion)
         {
             return;

@@ -11,6 +11,7 @@ public sealed partial class LocalAdNetwork : Component
     private readonly List<Timed> timed = [];
     private readonly List<Timed> due = [];
     private GameRandom fills = new(0);
+    private Action<Action>? guard;
     private InitState init;
     private int nextPromotion;
 
@@ -134,7 +135,7 @@ public sealed partial class LocalAdNetwork : Component
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        Dispatcher.RunQueued(Safely);
+        Dispatcher.RunQueued(guard ??= Safely);
         RunDue();
         UpdateOnScreen();
     }

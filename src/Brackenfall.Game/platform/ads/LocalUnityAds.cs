@@ -10,7 +10,8 @@ public sealed class LocalUnityAds : Component
     private readonly Dictionary<string, LocalAd> loaded = new(StringComparer.Ordinal);
     private LocalAdNetwork network = null!;
     private LocalBannerView? banner;
-    private AdPosition bannerPosition = AdPosition.TopLeft;
+    // Top centre until told otherwise: on the main menu it covers no button.
+    private AdPosition bannerPosition = AdPosition.Top;
     private Action? bannerHidden;
 
     /// <summary>Whether initialisation has succeeded.</summary>

@@ -3,7 +3,7 @@ using Brackenfall.Runtime.Input;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// Makes a registered part of a native ad clickable: a click inside it opens the promotion's page over
+/// Makes a registered piece of a native ad clickable: a click inside it opens the promotion's page over
 /// the game. It is no button, so the keys and pad move through the screen around it as before.
 /// </summary>
 public sealed class NativeClickArea : Component

@@ -87,8 +87,8 @@ internal static partial class PromotionArt
         b.Gradient(0f, 0.64f, MarshSkyTop, MarshSkyLow, 16);
         b.Disc(0.32f, 0.64f, 0.2f, Sun);
         b.Gradient(0.64f, 1f, MarshWater, MarshWaterLow, 6);
-        b.Bar(0.32f, 0.7f, 0.3f, 0.012f, Sun.WithAlpha(0.6f));
-        b.Bar(0.32f, 0.76f, 0.2f, 0.01f, Sun.WithAlpha(0.4f));
+        b.Bar(0.32f, 0.655f, 0.3f, 0.01f, Sun.WithAlpha(0.6f));
+        b.Bar(0.32f, 0.675f, 0.2f, 0.008f, Sun.WithAlpha(0.4f));
 
         for (var i = 0; i < 3; i++)
         {

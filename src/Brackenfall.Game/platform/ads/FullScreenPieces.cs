@@ -2,7 +2,7 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>The pieces of the full-screen promotion layer its behaviour switches and writes.</summary>
-internal sealed class FullScreenParts
+internal sealed class FullScreenPieces
 {
     public SceneObject Screen { get; init; } = null!;
     public Label Title { get; init; } = null!;
