@@ -71,10 +71,13 @@ public sealed partial class AdmobHandler
         }
     }
 
+    /// <summary>The interstitial's load report.</summary>
     public void AfterInterstitialLoadCallback(AdmobInterstitial admobInterstitial, bool isLoaded) => IsAnyInterstitialAdReady = isLoaded;
 
+    /// <summary>The rewarded ad's load report.</summary>
     public void AfterRewardedLoadCallback(AdmobRewarded admobRewarded, bool isLoaded) => IsAnyRewardedAdReady = isLoaded;
 
+    /// <summary>The app-open ad's load report.</summary>
     public void AfterAppOpenLoadCallback(AdmobAppOpenAd admobAppOpenAd, bool isLoaded) => IsAnyAppOpenAdReady = isLoaded;
 
     /// <summary>The rewarded interstitial's load report; a miss loads the rewarded ad instead.</summary>

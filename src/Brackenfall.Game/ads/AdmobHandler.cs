@@ -36,16 +36,22 @@ public sealed partial class AdmobHandler : Component
     // Said once a run, so a player without consent sees one line, not one per banner call.
     private bool consentWaitLogged;
 
+    /// <summary>Whether the first simple banner has loaded and waits to be shown.</summary>
     public bool IsAnyBannerSimpleAdReady { get; private set; }
 
+    /// <summary>Whether the second simple banner has loaded and waits to be shown.</summary>
     public bool IsAnyBannerSimpleAdReady02 { get; private set; }
 
+    /// <summary>Whether the rectangle banner has loaded and waits to be shown.</summary>
     public bool IsAnyBannerRectAdReady { get; private set; }
 
+    /// <summary>Whether an interstitial has loaded and waits to be shown.</summary>
     public bool IsAnyInterstitialAdReady { get; private set; }
 
+    /// <summary>Whether a rewarded video (either format) has loaded and waits to be shown.</summary>
     public bool IsAnyRewardedAdReady { get; private set; }
 
+    /// <summary>Whether an app-open ad has loaded and waits to be shown.</summary>
     public bool IsAnyAppOpenAdReady { get; private set; }
 
     private float Now => (float)Engine.Time.Time;

@@ -96,6 +96,24 @@ public sealed class AdmobFullScreenTests
         }
     }
 
+    [Fact]
+    public void A_new_rewarded_request_clears_the_flag_at_once_but_the_held_ad_can_still_be_shown_until_a_newer_one_replaces_it()
+    {
+        using var ads = new AdmobScene();
+        ads.Initialise(requestRewarded: true);
+        var held = ads.Handler.rewardedInterstitialHighECPM!.rewardedInterstitialAd;
+        Assert.True(ads.Handler.IsAnyRewardedAdReady);
+
+        ads.Handler.RequestNewRewardedAd();
+
+        Assert.False(ads.Handler.IsAnyRewardedAdReady);
+        Assert.Same(held, ads.Handler.rewardedInterstitialHighECPM.rewardedInterstitialAd);
+        Assert.True(ads.Handler.ShowRewardedAd());
+        ads.World.RunSeconds(1.2);
+        Assert.NotSame(held, ads.Handler.rewardedInterstitialHighECPM.rewardedInterstitialAd);
+        Assert.True(ads.Handler.IsAnyRewardedAdReady);
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 2)]
