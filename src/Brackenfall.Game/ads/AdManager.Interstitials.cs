@@ -39,15 +39,7 @@ public sealed partial class AdManager
         var sequenceCompleted = false;
         foreach (var network in networks)
         {
-            if (network == ADNetWork.ADMOB)
-            {
-                sequenceCompleted = admobHandler?.ShowInterstitial() ?? false;
-            }
-            else if (network == ADNetWork.UNITY && !sequenceCompleted)
-            {
-                sequenceCompleted = unityAdsHandler?.ShowInterstitialAd() ?? false;
-            }
-
+            sequenceCompleted = ShowOn(network, sequenceCompleted, rewarded: false);
             yield return Wait.NextFrame;
             if (sequenceCompleted)
             {
@@ -59,6 +51,14 @@ public sealed partial class AdManager
 
         yield return Wait.NextFrame;
     }
+
+    // One step of a sequence: AdMob is always asked, Unity Ads only while nothing has shown yet.
+    private bool ShowOn(ADNetWork network, bool sequenceCompleted, bool rewarded) => network switch
+    {
+        ADNetWork.ADMOB => (rewarded ? admobHandler?.ShowRewardedAd() : admobHandler?.ShowInterstitial()) ?? false,
+        ADNetWork.UNITY when !sequenceCompleted => (rewarded ? unityAdsHandler?.ShowRewardedAd() : unityAdsHandler?.ShowInterstitialAd()) ?? false,
+        _ => sequenceCompleted,
+    };
 
     // The sequence's networks, or null with a warning when the scene set no such sequence.
     private ADNetWork[]? Sequence(List<AdNetworkSequence> sequences, int sequenceNo, string kind)

@@ -17,16 +17,18 @@ public sealed partial class AdManager
     /// <summary>Raised when a rewarded sequence ends with no network having shown an ad.</summary>
     public static Action? OnRewardedAdNotAvailable;
 
-    // The last video one of our sequences showed has not reported its reward yet. Only one video is on
-    // screen at a time, so a second report of it, or a report with no video of ours shown, pays nothing.
-    private bool rewardPending;
+    // The video one of our sequences showed that still owes its reward (0: none). Its first report pays
+    // and clears it; so does the video leaving the screen, so a second report, or one with no video of
+    // ours shown, pays nothing.
+    private int owingVideo;
+    private int videosShown;
 
     // Waits are numbered as they start; every one up to waitsClosed was closed by the player.
     private int waitsStarted;
     private int waitsClosed;
 
     /// <summary>Whether a rewarded video shown by a sequence has still to report its reward.</summary>
-    public bool IsRewardPending => rewardPending;
+    public bool IsRewardPending => owingVideo != 0;
 
     /// <summary>Stores the reward kind and weapon, then asks sequence <paramref name="sequenceNo"/> for a rewarded video.</summary>
     public void ExecuteSequence_Rewarded(int sequenceNo, VideoRewardType videoRewardType, int oneTimeWeaponIndex)
@@ -90,18 +92,21 @@ public sealed partial class AdManager
         var sequenceCompleted = false;
         foreach (var network in networks)
         {
-            if (network == ADNetWork.ADMOB)
-            {
-                sequenceCompleted = admobHandler?.ShowRewardedAd() ?? false;
-            }
-            else if (network == ADNetWork.UNITY && !sequenceCompleted)
-            {
-                sequenceCompleted = unityAdsHandler?.ShowRewardedAd() ?? false;
-            }
-
+            sequenceCompleted = ShowOn(network, sequenceCompleted, rewarded: true);
             if (sequenceCompleted)
             {
-                rewardPending = true;
+                var video = owingVideo = ++videosShown;
+
+                // Reports come through the network's dispatcher a frame after they happen: once the video
+                // is off the screen and they are in, it owes nothing more.
+                yield return Wait.Until(() => !LocalAdNetwork.AnyFullScreen(Engine));
+                yield return Wait.NextFrame;
+                yield return Wait.NextFrame;
+                if (owingVideo == video)
+                {
+                    owingVideo = 0;
+                }
+
                 yield break;
             }
 
@@ -116,13 +121,13 @@ public sealed partial class AdManager
     /// <summary>A network reports an earned reward; the video's first report pays, after a tenth of a second of real time.</summary>
     public void RewardUser()
     {
-        if (!rewardPending)
+        if (owingVideo == 0)
         {
             Engine.Log.Warning("A reward was reported with no rewarded video of ours awaiting one; nothing is paid.");
             return;
         }
 
-        rewardPending = false;
+        owingVideo = 0;
         StartRoutine(WaitAndRewardUser());
     }
 

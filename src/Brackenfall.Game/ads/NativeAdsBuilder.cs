@@ -14,10 +14,11 @@ internal static class NativeAdsBuilder
     private const float Pad = 18f;
     private const float Icon = 96f;
 
-    // Card size, its centre's offset from the screen's bottom centre, and the picture's height (0: none).
+    // Card size, its centre's offset from the screen's bottom centre, and the picture's height (0: none). The small one
+    // sits between the loading screen's progress line and a bottom banner.
     private static readonly (NativeAdTYpe Type, string Name, Vector2 Size, Vector2 Offset, float Picture)[] Layouts =
     [
-        (NativeAdTYpe.Native_Small, "NativeAdvance_Small", new Vector2(700f, 132f), new Vector2(0f, -96f), 0f),
+        (NativeAdTYpe.Native_Small, "NativeAdvance_Small", new Vector2(700f, 132f), new Vector2(0f, -200f), 0f),
         (NativeAdTYpe.Native_Med, "NativeAdvance_Med", new Vector2(520f, 430f), new Vector2(0f, -300f), 280f),
         (NativeAdTYpe.Native_Large, "NativeAdvance_Large", new Vector2(760f, 620f), new Vector2(0f, -400f), 460f),
     ];

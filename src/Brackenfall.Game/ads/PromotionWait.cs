@@ -1,10 +1,13 @@
-using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 namespace Ostrel;
 
-/// <summary>The rewarded wait's overlay: once its close button shows, the back keys press it and keys or pad start on it.</summary>
-public sealed class PromotionWait : Component
+/// <summary>
+/// The rewarded wait's overlay. Like the platform's screens it takes the keys while it is up, so the
+/// menus and the hunt beneath wait too; once its close button shows, keys or pad start on it and the
+/// back keys press it.
+/// </summary>
+public sealed class PromotionWait : ServiceOverlay
 {
     public AdManager? Ads { get; set; }
     public Button? Close { get; set; }
@@ -12,26 +15,30 @@ public sealed class PromotionWait : Component
     private bool focused;
 
     /// <inheritdoc />
-    protected override void OnEnable() => focused = false;
+    public override void Dismiss()
+    {
+        if (Close is { IsActiveAndEnabled: true })
+        {
+            Ads?.CloseRewardedWait();
+        }
+    }
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        focused = false;
+    }
 
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (Close is not { IsActiveAndEnabled: true } close)
-        {
-            return;
-        }
-
-        if (!focused)
+        if (!focused && Close is { IsActiveAndEnabled: true } close)
         {
             focused = true;
             Engine.Ui.Focus(close);
         }
 
-        var input = Engine.Input;
-        if (input.GetButtonDown("Cancel") || input.GetButtonDown("Close"))
-        {
-            Ads?.CloseRewardedWait();
-        }
+        base.OnUpdate();
     }
 }

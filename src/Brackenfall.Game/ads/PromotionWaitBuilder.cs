@@ -18,14 +18,14 @@ internal static class PromotionWaitBuilder
         o.AddComponent<Canvas>().SortOrder = MenuShell.LoadingOrder + 1;
         UiKit.Paint(UiKit.Filling(o.Transform, "WaitVeil"), Color.FromHex("#0E120D").WithAlpha(0.8f), blocks: true);
 
-        var card = UiKit.Centred(o.Transform, "WaitCard", new Vector2(0.5f), Vector2.Zero, new Vector2(760f, 420f));
-        UiKit.Panel(card, 0.94f);
+        var card = UiKit.Centred(o.Transform, "WaitCard", new Vector2(0.5f), Vector2.Zero, new Vector2(760f, 460f));
+        UiKit.Panel(card, 1f);
         var t = card.Transform;
-        SpinnerRing.Build(t, new Vector2(0f, -80f));
-        UiKit.Write(UiKit.Centred(t, "WaitCaption", new Vector2(0.5f), new Vector2(0f, 30f), new Vector2(700f, 60f)), Caption, UiStyle.LabelSize + 6f, TextAlign.Center, bold: true, UiStyle.Accent);
-        UiKit.Write(UiKit.Centred(t, "WaitLine", new Vector2(0.5f), new Vector2(0f, 80f), new Vector2(700f, 40f)), "One of the studio's other games, in a moment.", UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.75f));
+        SpinnerRing.Build(t, new Vector2(0f, -100f));
+        UiKit.Write(UiKit.Centred(t, "WaitCaption", new Vector2(0.5f), new Vector2(0f, 10f), new Vector2(700f, 60f)), Caption, UiStyle.LabelSize + 6f, TextAlign.Center, bold: true, UiStyle.Accent);
+        UiKit.Write(UiKit.Centred(t, "WaitLine", new Vector2(0.5f), new Vector2(0f, 60f), new Vector2(700f, 40f)), "One of the studio's other games, in a moment.", UiStyle.SmallSize, TextAlign.Center, color: UiStyle.Text.WithAlpha(0.75f));
 
-        var close = UiKit.Centred(t, "closeButton", new Vector2(0.5f, 1f), new Vector2(0f, -64f), new Vector2(260f, 80f));
+        var close = UiKit.Centred(t, "closeButton", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(260f, 80f));
         var button = UiKit.Button(close, "Close", ads.CloseRewardedWait);
         var wait = o.AddComponent<PromotionWait>();
         (wait.Ads, wait.Close) = (ads, button);

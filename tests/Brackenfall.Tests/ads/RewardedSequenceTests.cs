@@ -1,4 +1,5 @@
 using Brackenfall.Runtime.Diagnostics;
+using Brackenfall.Runtime.Input;
 using Ostrel;
 
 namespace Brackenfall.Tests.Ads;
@@ -109,17 +110,38 @@ public sealed class RewardedSequenceTests : IDisposable
         Assert.Null(scene.OnScreen);
         Assert.Equal(0, scene.Payouts);
         Assert.True(scene.World.Log.Contains("UNITYADS Rewarded_Desktop was not watched to the end; no reward.", LogLevel.Info));
+
+        // The skipped video owes nothing, so a late report of any network pays nothing either.
+        scene.Facade.RewardUser();
+        scene.World.RunSeconds(1);
+        Assert.Equal(0, scene.Payouts);
     }
 
-    [Fact]
-    public void The_close_button_ends_the_wait_at_once_and_nothing_is_shown()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_close_button_ends_the_wait_at_once_and_nothing_is_shown(bool byBackKey)
     {
         (scene.AdMob.Script.FillRate, scene.Unity.Script.FillRate) = (0f, 1f);
         scene.Facade.ExecuteSequence_Rewarded(2);
         var close = scene.Facade.closeButton!;
+
+        // Before the close button shows, the back keys leave the wait alone.
+        scene.World.RunSeconds(1);
+        scene.World.Input.TapKey(Key.Escape);
+        scene.World.RunFrames(2);
+        Assert.True(scene.Facade.adLoadingCanvas!.ActiveSelf);
         scene.World.RunUntil(() => close.ActiveInHierarchy, 8);
 
-        Assert.True(scene.World.Engine.Ui.Click("closeButton"));
+        if (byBackKey)
+        {
+            scene.World.Input.TapKey(Key.Escape);
+        }
+        else
+        {
+            Assert.True(scene.World.Engine.Ui.Click("closeButton"));
+        }
+
         scene.World.RunFrames(1);
         Assert.False(scene.Facade.adLoadingCanvas!.ActiveSelf);
         scene.World.RunSeconds(3);
