@@ -3,7 +3,7 @@ using Brackenfall.Runtime.Core;
 /// <summary>
 /// Whether the player lets the game show promotions: asks once with the in-window question, keeps the
 /// answer in the data folder and says when ads may be requested. Either answer is an answer; "No
-/// promotions" also turns the game's promotions off.
+/// promotions" also turns the game's promotions off, and "Allow promotions" on.
 /// </summary>
 public sealed class GoogleMobileAdsConsentControllerSS : Component
 {
@@ -88,11 +88,12 @@ public sealed class GoogleMobileAdsConsentControllerSS : Component
     {
         if (allowed is { } yes)
         {
+            // The answer is the promotions switch as well, so a later "Allow promotions" turns them back on.
             Store.Answer(yes);
             Engine.Log.Info(yes ? "Promotions allowed." : "No promotions.");
-            if (!yes)
+            if (DataCentre.noAds == yes)
             {
-                DataCentre.noAds = true;
+                DataCentre.noAds = !yes;
                 DataCentre.Save();
             }
         }

@@ -57,6 +57,31 @@ public sealed class ConsentTests : IDisposable
     }
 
     [Fact]
+    public void The_privacy_form_changes_the_answer_and_closing_it_keeps_the_one_given()
+    {
+        World.Engine.Scenes.LoadNow(GameSetup.FirstScene);
+        PromotionsAnswer.Give(World, allow: false);
+        World.RunFrames(2);
+        var consent = Ostrel.AdManager.Instance(World.Engine)!._consentController!;
+        var closed = 0;
+
+        consent.ShowPrivacyOptionsForm(_ => closed++);
+        World.RunFrames(2);
+        Assert.True(World.Engine.Ui.Click("AllowButton"));
+        Assert.Equal((1, false, true), (closed, DataCentre.noAds, consent.CanRequestAds));
+
+        consent.ShowPrivacyOptionsForm(_ => closed++);
+        World.RunFrames(2);
+        World.Input.TapKey(Key.Escape);
+        World.RunFrames(2);
+        Assert.Equal((2, false), (closed, DataCentre.noAds));
+        Assert.True(World.Log.Contains("Showing privacy options form.", LogLevel.Info));
+
+        consent.ResetConsentInformation();
+        Assert.False(consent.CanRequestAds);
+    }
+
+    [Fact]
     public void An_unreadable_answer_is_kept_aside_and_the_question_asked_again()
     {
         var path = Path.Combine(World.DataFolder, ConsentFile.FileName);
