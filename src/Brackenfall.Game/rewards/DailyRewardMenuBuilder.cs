@@ -20,9 +20,9 @@ internal static class DailyRewardMenuBuilder
         UiKit.Panel(card, 0.88f).CornerRadius = 22f;
         var t = card.Transform;
         UiKit.Write(UiKit.Placed(t, "NextGift", new Vector2(0.5f, 0f), new Vector2(0f, 36f), new Vector2(CardSize.X - 80f, 40f)), "Next gift in", UiStyle.LabelSize, color: UiStyle.Text.WithAlpha(0.85f));
-        menu.RewardHoursText = Part(t, "Hours", -230f, "hours");
-        menu.RewardMintsText = Part(t, "Minutes", 0f, "minutes");
-        menu.RewardSecondText = Part(t, "Seconds", 230f, "seconds");
+        menu.RewardHoursText = CountdownBox(t, "Hours", -230f, "hours");
+        menu.RewardMintsText = CountdownBox(t, "Minutes", 0f, "minutes");
+        menu.RewardSecondText = CountdownBox(t, "Seconds", 230f, "seconds");
 
         menu.RewardDisabled = UiKit.Placed(t, "RewardDisabled", new Vector2(0.5f, 1f), new Vector2(0f, -60f), new Vector2(CardSize.X - 80f, 120f));
         UiKit.Text(menu.RewardDisabled.Transform, "Line", "Today's gift is in your coins. Come back when the clock runs out.", UiStyle.LabelSize).WrapWidth = CardSize.X - 120f;
@@ -41,8 +41,8 @@ internal static class DailyRewardMenuBuilder
         return menu;
     }
 
-    /// <summary>One part of the countdown: a big number in a box with its unit below; returns the number's label.</summary>
-    private static Label Part(Transform card, string name, float x, string unit)
+    /// <summary>One box of the countdown: a big number in a box with its unit below; returns the number's label.</summary>
+    private static Label CountdownBox(Transform card, string name, float x, string unit)
     {
         var box = UiKit.Centred(card, name, new Vector2(0.5f, 0f), new Vector2(x, 180f), new Vector2(200f, 150f));
         UiKit.Paint(box, Color.White.WithAlpha(0.07f), ImageShape.RoundedRectangle, 18f);

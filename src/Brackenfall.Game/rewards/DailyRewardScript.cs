@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
@@ -7,7 +6,6 @@ using Brackenfall.Runtime.UI;
 /// The daily reward screen: a random coin amount once every 24 hours of the device clock, a countdown to
 /// the next one, and the pop-up that names the amount won. The very first claim is due at once.
 /// </summary>
-[SuppressMessage("Naming", "CA1708:Identifiers should differ by more than case", Justification = "The countdown's parts and their labels are named by the game's design.")]
 public sealed class DailyRewardScript : IMenuController
 {
     // "0" to "59", so the countdown's labels change without building a string every second.

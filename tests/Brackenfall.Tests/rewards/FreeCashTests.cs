@@ -105,5 +105,23 @@ public sealed class FreeCashTests
         Assert.True(start.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void The_keys_walk_the_four_watch_buttons_and_Enter_asks_for_the_one_in_focus()
+    {
+        using var game = new RewardMenus();
+        var screen = game.Open<FreeCashScript>();
+        Assert.Same(screen.firstOffer, game.Engine.Ui.Focused);
+
+        foreach (var key in (Key[])[Key.Right, Key.Right, Key.Right, Key.Enter])
+        {
+            game.World.Input.Press(key);
+            game.World.RunFrames(1);
+            game.World.Input.Release(key);
+            game.World.RunFrames(1);
+        }
+
+        Assert.Equal((4, 1), (game.Rewards.RewardType, game.Rewards.is50000));
+    }
+
     private static string CounterKey(FreeCashDeal deal) => "AdsIncrement" + deal.Coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

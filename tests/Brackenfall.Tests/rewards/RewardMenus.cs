@@ -60,7 +60,7 @@ internal sealed class RewardMenus : IDisposable
         return menu;
     }
 
-    /// <summary>Whether the part named <paramref name="name"/> below <paramref name="menu"/> is in view.</summary>
+    /// <summary>Whether the object named <paramref name="name"/> below <paramref name="menu"/> is in view.</summary>
     public static bool Shown(IMenuController menu, string name) =>
         (SceneLookup.Below(menu.Transform, name) ?? throw new InvalidOperationException($"{menu} has no {name}.")).SceneObject.ActiveInHierarchy;
 
