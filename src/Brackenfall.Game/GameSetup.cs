@@ -7,13 +7,14 @@ public static class GameSetup
     /// <summary>The scene a plain start opens.</summary>
     public const string FirstScene = StartupScene.Name;
 
-    /// <summary>Binds the game's stores to the engine's data folder and log, puts the player's control options into the input and registers the scenes.</summary>
+    /// <summary>Binds the game's stores to the engine's data folder and log, puts the player's control and text options into the engine and registers the scenes.</summary>
     public static void Install(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         PreferenceFile.Bind(engine.App.DataFolder, engine.Log);
         StoredOptions.Check(engine.Settings, engine.Log);
         InputOptions.Apply(engine);
+        AccessOptions.ApplyTextScale(engine);
         engine.Scenes.Catalog.Add(FirstScene, 0, StartupScene.Build);
         HuntScene.Register(engine);
         engine.Scenes.Catalog.Add(MainMenuScene.Name, MainMenuScene.BuildIndex, MainMenuScene.Build);

@@ -66,6 +66,8 @@ internal static class HerdCompassBuilder
         compass.nearestMark = Dot(s, "Nearest mark", 30f, 1f, UiStyle.Text, 3f);
         var distance = UiKit.Centred(s, "Nearest distance", new Vector2(0.5f, 1f), new Vector2(0f, 38f), new Vector2(200f, 38f));
         compass.nearestDistance = UiKit.Write(distance, "", 32f, TextAlign.Center, bold: true, Herd);
+        var tint = o.AddComponent<HerdTint>();
+        (tint.Marks, tint.Distance) = ([.. herd.Append(compass.nearestMark).Select(m => m.SceneObject.GetComponent<Image>()!)], compass.nearestDistance);
         return compass;
     }
 

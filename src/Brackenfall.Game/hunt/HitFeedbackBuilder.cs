@@ -21,7 +21,12 @@ internal static class HitFeedbackBuilder
 
         // Round dots overlapping along each diagonal make a stroke; a dark one under each keeps it legible on snow and sky.
         Arms(cross.Transform, "Edge", 9f, Color.Black.WithAlpha(0.7f));
-        Arms(cross.Transform, "Stroke", 5f, UiStyle.Text);
+        marker.strokes = Arms(cross.Transform, "Stroke", 5f, UiStyle.Text);
+        var ring = UiKit.Centred(cross.Transform, "KillRing", new Vector2(0.5f), Vector2.Zero, new Vector2(2f * (ArmTo + 8f)));
+        var circle = UiKit.Paint(ring, Color.Clear, ImageShape.Circle);
+        (circle.Outline, circle.OutlineWidth, circle.BlocksPointer) = (MarkerPalette.Safe.Kill, 4f, false);
+        ring.SetActive(false);
+        marker.killRing = ring;
         cross.SetActive(false);
         marker.notice = cross;
         return marker;
@@ -44,9 +49,10 @@ internal static class HitFeedbackBuilder
         return banner;
     }
 
-    private static void Arms(Transform cross, string name, float diameter, Color colour)
+    private static Image[] Arms(Transform cross, string name, float diameter, Color colour)
     {
         const int Dots = 8;
+        var images = new Image[4 * Dots];
         for (var arm = 0; arm < 4; arm++)
         {
             var direction = new Vector2(arm % 2 == 0 ? 1f : -1f, arm < 2 ? 1f : -1f) / MathF.Sqrt(2f);
@@ -54,8 +60,10 @@ internal static class HitFeedbackBuilder
             {
                 var along = ArmFrom + ((ArmTo - ArmFrom) * i / (Dots - 1));
                 var dot = UiKit.Centred(cross, name, new Vector2(0.5f), direction * along, new Vector2(diameter));
-                UiKit.Paint(dot, colour, ImageShape.Circle);
+                images[(arm * Dots) + i] = UiKit.Paint(dot, colour, ImageShape.Circle);
             }
         }
+
+        return images;
     }
 }

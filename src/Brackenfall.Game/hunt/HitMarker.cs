@@ -1,4 +1,5 @@
 using Brackenfall.Runtime.Audio;
+using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
@@ -19,6 +20,12 @@ public sealed class HitMarker : TimedNotice
     public AudioSource? voice;
     public AudioClip? hitSound;
 
+    /// <summary>The mark's strokes, coloured from the player's marker palette at each flash.</summary>
+    public Image[] strokes = [];
+
+    /// <summary>A ring round a kill's mark, shown with the colour-safe palette so shape alone tells a kill.</summary>
+    public SceneObject? killRing;
+
     /// <summary>Whether the mark showing is a kill's.</summary>
     public bool ShowingKill { get; private set; }
 
@@ -31,6 +38,13 @@ public sealed class HitMarker : TimedNotice
             rect.Scale = kill ? KillScale : 1f;
         }
 
+        var palette = AccessOptions.Palette(Engine.Settings);
+        foreach (var stroke in strokes)
+        {
+            stroke.Color = palette.Hit(kill);
+        }
+
+        killRing?.SetActive(kill && palette == MarkerPalette.Safe);
         ShowFor(kill ? KillSeconds : WoundSeconds);
         voice?.PlayOneShot(hitSound, DataCentre.SOUND);
     }

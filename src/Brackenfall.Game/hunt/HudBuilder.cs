@@ -56,6 +56,7 @@ internal static class HudBuilder
         // Last, so the marker and the banner draw over the scope.
         HitFeedbackBuilder.Marker(t);
         HitFeedbackBuilder.Banner(t);
+        SoundCuesBuilder.Build(t);
         return hud;
     }
 

@@ -19,6 +19,7 @@ public sealed class HuntControls : Component
     public Button? fireButton;
     public Button? reloadButton;
 
+    private readonly HoldOrToggle fireTrigger = new();
     private bool playing;
     private bool fireHeld;
     private bool reloadHeld;
@@ -108,7 +109,7 @@ public sealed class HuntControls : Component
     private void Drive(GameInput input, HUDMenuController controller)
     {
         var captured = input.CursorCaptured;
-        var fire = (captured && input.GetButton("Fire")) || IsHeld(fireButton);
+        var fire = fireTrigger.Step((captured && input.GetButton("Fire")) || IsHeld(fireButton), AccessOptions.Toggles(Engine.Settings, OptionKeys.FireMode));
         if (fire != fireHeld)
         {
             fireHeld = fire;
@@ -171,6 +172,7 @@ public sealed class HuntControls : Component
         }
 
         fireHeld = reloadHeld = false;
+        fireTrigger.Release();
         hud.ZoomUnpressed();
     }
 }

@@ -74,8 +74,9 @@ internal static class HuntPlayer
         var speed = Math.Clamp(animator.GetFloat("speed") / 8f, 0f, 1f);
         var phase = (float)animator.Engine.Time.Time * (6f + (6f * speed));
         var lift = animator.GetBool("grounded") ? 1f : 0.3f;
+        var amplitude = BobAmplitude * AccessOptions.SwayScale(animator.Engine.Settings);
         animator.Transform.LocalPosition =
-            new Vector3(MathF.Sin(phase) * BobAmplitude * speed, MathF.Abs(MathF.Cos(phase)) * -BobAmplitude * speed * lift, 0f);
+            new Vector3(MathF.Sin(phase) * amplitude * speed, MathF.Abs(MathF.Cos(phase)) * -amplitude * speed * lift, 0f);
     }
 
     /// <summary>A looping footstep track: two alternating steps, one every <paramref name="period"/> seconds.</summary>

@@ -43,6 +43,27 @@ public static class OptionKeys
     /// <summary>Edge smoothing samples: 0 (off), 2 or 4.</summary>
     public const string AntiAliasing = "AntiAliasing";
 
+    /// <summary>1 = the rifle's sway with each step is cut to a quarter.</summary>
+    public const string ReducedSway = "ReducedSway";
+
+    /// <summary>1 = the view's kicks from recoil and wounds are cut to a quarter.</summary>
+    public const string ReducedShake = "ReducedShake";
+
+    /// <summary>0 = the hunter runs while the run button is held; 1 = each press starts or stops the run.</summary>
+    public const string RunMode = "RunMode";
+
+    /// <summary>0 = a rifle that repeats fires while the fire button is held; 1 = each press starts or stops its fire.</summary>
+    public const string FireMode = "FireMode";
+
+    /// <summary>1 = markers and hit indicators take a palette told apart with the common colour-vision deficiencies, and a shape for each meaning.</summary>
+    public const string SafeColours = "SafeColours";
+
+    /// <summary>1 = the shot's echo and the animals' alarm calls show on screen, with an arrow toward them.</summary>
+    public const string SoundCues = "SoundCues";
+
+    /// <summary>The size of every text, in per cent of the designed size (100, 115 or 130).</summary>
+    public const string TextScale = "TextScale";
+
     /// <summary>"Bind.{action}": the key or button bound to a hunt action, as its name; absent = the default binding.</summary>
     public static string Binding(string action) => "Bind." + action;
 
@@ -60,5 +81,8 @@ public static class OptionKeys
 
         /// <summary>The window waits for the screen's refresh.</summary>
         public const int VSync = 1;
+
+        /// <summary>Texts at their designed size.</summary>
+        public const int TextScale = 100;
     }
 }

@@ -39,6 +39,13 @@ public static class StoredOptions
         new(OptionKeys.FieldOfView, OptionKeys.Defaults.FieldOfView, MinFieldOfView, MaxFieldOfView),
         new(OptionKeys.OnScreenButtons, 0, 0, 1),
         new(OptionKeys.AntiAliasing, OptionKeys.Defaults.AntiAliasing, 0, 4, Step: 2),
+        new(OptionKeys.ReducedSway, 0, 0, 1),
+        new(OptionKeys.ReducedShake, 0, 0, 1),
+        new(OptionKeys.RunMode, 0, 0, 1),
+        new(OptionKeys.FireMode, 0, 0, 1),
+        new(OptionKeys.SafeColours, 0, 0, 1),
+        new(OptionKeys.SoundCues, 0, 0, 1),
+        new(OptionKeys.TextScale, OptionKeys.Defaults.TextScale, 100, 130, Step: 15),
     ];
 
     /// <summary>The option under <paramref name="key"/> (one of the integer <see cref="OptionKeys"/>), or its default when none or a value it may not take is stored.</summary>

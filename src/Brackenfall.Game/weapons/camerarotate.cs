@@ -27,8 +27,8 @@ public sealed class camerarotate : Component
     private float owedDown;
     private float recoveryRate;
 
-    /// <summary>Kicks the view up by frame time × <paramref name="recoil"/> × 20 degrees.</summary>
-    public void dorecoil(float recoil) => rotationY += Engine.Time.DeltaTime * recoil * 20f;
+    /// <summary>Kicks the view up by frame time × <paramref name="recoil"/> × 20 degrees (less with reduced shake).</summary>
+    public void dorecoil(float recoil) => rotationY += Kick(recoil);
 
     /// <summary>
     /// The kick of a wound: the same as <see cref="dorecoil"/>, but the view then eases back down over
@@ -37,10 +37,13 @@ public sealed class camerarotate : Component
     public void dodamagekick(float recoil)
     {
         var before = rotationY;
-        rotationY = GameMath.Clamp(rotationY + (Engine.Time.DeltaTime * recoil * 20f), minimumY, maximumY);
+        rotationY = GameMath.Clamp(rotationY + Kick(recoil), minimumY, maximumY);
         owedDown += MathF.Max(0f, rotationY - before);
         recoveryRate = owedDown / DamageKickRecoverySeconds;
     }
+
+    /// <summary>Degrees a kick of <paramref name="recoil"/> lifts the view this frame.</summary>
+    private float Kick(float recoil) => Engine.Time.DeltaTime * recoil * 20f * AccessOptions.ShakeScale(Engine.Settings);
 
     protected override void OnUpdate()
     {

@@ -87,6 +87,7 @@ public sealed class playercontroller : Component
     private const float Headroom = 2.2f;
     private const float PainFadeSeconds = 0.5f;
 
+    private readonly HoldOrToggle runButton = new();
     private int shownHealth = int.MinValue;
 
     /// <summary>Whether the body moves at a tenth of its pace or more: footsteps (or climbing) sound.</summary>
@@ -179,7 +180,8 @@ public sealed class playercontroller : Component
         var v = input.GetAxisRaw("Vertical");
 
         // Keys always push the stick to its rim, so on a desktop full deflection runs only while Run is held.
-        running = (h > 0.9f || v > 0.9f) && canrun && canrun2 && input.GetButton("Run");
+        var run = runButton.Step(input.GetButton("Run"), AccessOptions.Toggles(Engine.Settings, OptionKeys.RunMode));
+        running = (h > 0.9f || v > 0.9f) && canrun && canrun2 && run;
         speed = running ? runspeed : crouchspeed;
         localvelocity = Transform.InverseTransformDirection(controller.Velocity);
 

@@ -43,7 +43,7 @@ public sealed class Label : UiElement
 
     internal override void Draw(IUiPainter painter, in UiPaint paint)
     {
-        var pixelSize = FontSize * paint.Scale * ReadableBoost();
+        var pixelSize = FontSize * paint.Scale * ReadableBoost() * Engine.Ui.TextScale;
         if (text.Length == 0 || pixelSize <= 0f)
         {
             return;

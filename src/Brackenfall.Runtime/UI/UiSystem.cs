@@ -38,6 +38,9 @@ public sealed class UiSystem
     /// </summary>
     public bool KeyboardHeldByText { get; set; }
 
+    /// <summary>How much larger than designed every text is drawn (1 = as designed), for players who need larger text.</summary>
+    public float TextScale { get; set; } = 1f;
+
     /// <summary>The active canvases in drawing order: camera-space first, then by sort order, then creation.</summary>
     internal List<Canvas> Canvases => canvases;
 
