@@ -3,9 +3,9 @@ using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
 /// <summary>
-/// Builds the settings menu: a card with four tabs (Audio: the music and sound bars; Controls: look
+/// Builds the settings menu: a card with five tabs (Audio: the music and sound bars; Controls: look
 /// speeds, aiming and key bindings; Display: the window, field of view, on-screen buttons and edge
-/// smoothing; Promotions: whether they show, and consent), More games and Back.
+/// smoothing; Promotions: whether they show, and consent; Accessibility), More games and Back.
 /// </summary>
 internal static class SettingsMenuBuilder
 {
@@ -18,7 +18,7 @@ internal static class SettingsMenuBuilder
     /// <inheritdoc cref="PageTop"/>
     public const float PageHeight = 540f;
 
-    private static readonly string[] Tabs = ["Audio", "Controls", "Display", "Promotions"];
+    private static readonly string[] Tabs = ["Audio", "Controls", "Display", "Promotions", "Accessibility"];
 
     /// <summary>The hidden settings menu under <paramref name="root"/>.</summary>
     public static SettingsMenuController Build(Transform root)
@@ -44,7 +44,9 @@ internal static class SettingsMenuBuilder
         DisplayPageBuilder.Build(display);
         var promotions = Page(card.Transform, "PromotionsPage");
         menu.promotionsChoice = PromotionsPageBuilder.Build(promotions, menu.PromotionConsent);
-        menu.pages = [audio.SceneObject, controls.SceneObject, display.SceneObject, promotions.SceneObject];
+        var access = Page(card.Transform, "AccessibilityPage");
+        AccessibilityPageBuilder.Build(access);
+        menu.pages = [audio.SceneObject, controls.SceneObject, display.SceneObject, promotions.SceneObject, access.SceneObject];
 
         MenuShell.Buttons(
             card.Transform,

@@ -3,7 +3,7 @@ using Brackenfall.Runtime.UI;
 using Ostrel;
 
 /// <summary>
-/// The settings menu: its Audio, Controls, Display and Promotions pages behind four tabs, the music and sound
+/// The settings menu: its Audio, Controls, Display, Promotions and Accessibility pages behind five tabs, the music and sound
 /// volumes on two bars (saved as they move) and the balance. The other options store themselves.
 /// </summary>
 public sealed class SettingsMenuController : IMenuController
@@ -13,7 +13,7 @@ public sealed class SettingsMenuController : IMenuController
     public ScrollBar? musicScrollbar;
     public ScrollBar? soundScrollbar;
 
-    /// <summary>The Audio, Controls, Display and Promotions pages, one shown at a time.</summary>
+    /// <summary>The Audio, Controls, Display, Promotions and Accessibility pages, one shown at a time.</summary>
     public SceneObject[] pages = [];
 
     /// <summary>The gold marks under the tabs, the open page's shown.</summary>
