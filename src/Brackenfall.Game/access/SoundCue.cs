@@ -11,8 +11,11 @@ public sealed class SoundCue : TimedNotice
     /// <summary>Seconds a cue stays up.</summary>
     public const float Seconds = 2.5f;
 
-    /// <summary>How far from the reticle the arrow sits, in reference pixels.</summary>
-    public const float Radius = 190f;
+    /// <summary>How far from the reticle the nearest ring of arrows sits, in reference pixels.</summary>
+    public const float Radius = 120f;
+
+    /// <summary>How far from the reticle this cue's arrow sits: each cue has its own ring, so two from one side never overlap.</summary>
+    public float Ring { get; set; } = Radius;
 
     /// <summary>The arrow's dots, from its tail to its tip, and how far out each sits beyond <see cref="Radius"/>.</summary>
     public IReadOnlyList<UiRect> Arrow { get; set; } = [];
@@ -67,12 +70,12 @@ public sealed class SoundCue : TimedNotice
         var outward = new Vector2(MathF.Sin(radians), -MathF.Cos(radians));
         for (var i = 0; i < Arrow.Count; i++)
         {
-            Arrow[i].Position = outward * (Radius + Reach[i]);
+            Arrow[i].Position = outward * (Ring + Reach[i]);
         }
 
         if (Caption is { } caption)
         {
-            caption.Position = outward * (Radius - 46f);
+            caption.Position = outward * (Ring - 40f);
         }
     }
 }

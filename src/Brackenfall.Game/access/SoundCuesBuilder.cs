@@ -5,24 +5,29 @@ using Brackenfall.Runtime.UI;
 /// <summary>Builds the sound cues on the HUD: one arrow and name for the shot's echo, one for an alarm call.</summary>
 internal static class SoundCuesBuilder
 {
+    // The alarm's ring lies outside the echo's, far enough for its caption to clear the echo's arrow.
+    private const float AlarmRingStep = 100f;
+
     // The arrow tapers outward: its broad tail nearest the reticle, its point at the rim.
-    private static readonly float[] Reach = [0f, 16f, 30f, 42f];
-    private static readonly float[] Sizes = [22f, 17f, 12f, 8f];
+    private static readonly float[] Reach = [0f, 14f, 26f, 36f];
+    private static readonly float[] Sizes = [24f, 18f, 13f, 8f];
+
 
     /// <summary>The cues under <paramref name="hud"/>, hidden until a sound is heard.</summary>
     public static SoundCues Build(Transform hud)
     {
         var holder = UiKit.Filling(hud, "SoundCues");
         var cues = holder.AddComponent<SoundCues>();
-        cues.Echo = Cue(holder.Transform, "ShotEcho", "Shot echo", UiStyle.Text);
-        cues.Alarm = Cue(holder.Transform, "AlarmCall", "Alarm call", Color.FromHex("#E69F00"));
+        cues.Echo = Cue(holder.Transform, "ShotEcho", "Shot echo", UiStyle.Text, SoundCue.Radius);
+        cues.Alarm = Cue(holder.Transform, "AlarmCall", "Alarm call", Color.FromHex("#E69F00"), SoundCue.Radius + AlarmRingStep);
         return cues;
     }
 
-    private static SoundCue Cue(Transform parent, string name, string text, Color colour)
+    private static SoundCue Cue(Transform parent, string name, string text, Color colour, float ring)
     {
         var o = UiKit.Filling(parent, name);
         var cue = o.AddComponent<SoundCue>();
+        cue.Ring = ring;
         var shown = UiKit.Filling(o.Transform, "Shown");
         var arrow = new UiRect[Reach.Length];
         for (var i = 0; i < Reach.Length; i++)
