@@ -67,4 +67,21 @@ public sealed class SoundCueTests
         Assert.All(marker.strokes, s => Assert.Equal(Brackenfall.Runtime.Core.Color.FromHex(colour), s.Color));
         Assert.Equal(ring, marker.killRing!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, "#E0A526")]
+    [InlineData(true, "#56B4E9")]
+    public void The_herd_marks_take_the_chosen_palette_from_the_next_frame(bool safe, string colour)
+    {
+        using var hunt = HuntWorld.Start();
+        var tint = hunt.Engine.FindFirst<HerdTint>()!;
+        hunt.Engine.Settings.SetInt(OptionKeys.SafeColours, safe ? 0 : 1);
+        hunt.World.RunFrames(1);
+        hunt.Engine.Settings.SetInt(OptionKeys.SafeColours, safe ? 1 : 0);
+        hunt.World.RunFrames(1);
+
+        var expected = Brackenfall.Runtime.Core.Color.FromHex(colour);
+        Assert.All(tint.Marks, m => Assert.Equal((expected.R, expected.G, expected.B), (m.Color.R, m.Color.G, m.Color.B)));
+        Assert.Equal(expected, tint.Distance!.Color);
+    }
 }

@@ -468,6 +468,22 @@ public sealed class UiTests : IDisposable
         Assert.Equal(pixels, text.Extra, 3);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 1f, 22f)]
+    [InlineData(1920, 1080, 1.3f, 28.6f)]
+    [InlineData(1024, 600, 1.15f, 14.95f)]
+    public void The_text_scale_enlarges_every_text_on_top_of_the_readable_least(int width, int height, float scale, float pixels)
+    {
+        SetWindow(width, height);
+        Engine.Ui.TextScale = scale;
+        var label = NewLabel("abcd", NewCanvas().SceneObject);
+        label.GetComponent<UiRect>()!.Place(Centre, Vector2.Zero, new(600f, 300f));
+        label.GetComponent<Label>()!.FontSize = 22f;
+
+        var text = Assert.Single(Draw(), c => c.Kind == "text");
+        Assert.Equal(pixels, text.Extra, 3);
+    }
+
     [Fact]
     public void Wrapped_text_breaks_between_words_and_is_measured_again_only_when_it_changes()
     {
