@@ -7,10 +7,10 @@ public static class AccessOptions
     /// <summary>How much of the sway or the kicks is left when reduced.</summary>
     public const float ReducedMotion = 0.25f;
 
-    /// <summary>The part of the rifle's step sway to show.</summary>
+    /// <summary>How much of the rifle's step sway to show.</summary>
     public static float SwayScale(StoredSettings settings) => StoredOptions.IsOn(settings, OptionKeys.ReducedSway) ? ReducedMotion : 1f;
 
-    /// <summary>The part of the view's recoil and wound kicks to take.</summary>
+    /// <summary>How much of the view's recoil and wound kicks to take.</summary>
     public static float ShakeScale(StoredSettings settings) => StoredOptions.IsOn(settings, OptionKeys.ReducedShake) ? ReducedMotion : 1f;
 
     /// <summary>Whether the held action under the mode option <paramref name="modeKey"/> is toggled by each press.</summary>

@@ -97,7 +97,7 @@ public sealed class HeldActionTests : IDisposable
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(1, AccessOptions.ReducedMotion)]
-    public void Reduced_shake_cuts_the_recoil_and_wound_kicks(int reduced, float part)
+    public void Reduced_shake_cuts_the_recoil_and_wound_kicks(int reduced, float share)
     {
         Engine.Settings.SetInt(OptionKeys.ReducedShake, reduced);
         var look = World.Spawn<camerarotate>("View");
@@ -105,10 +105,10 @@ public sealed class HeldActionTests : IDisposable
         var kick = Engine.Time.DeltaTime * 5f * 20f;
 
         look.dorecoil(5f);
-        Assert.Equal(kick * part, look.rotationY, 3);
+        Assert.Equal(kick * share, look.rotationY, 3);
         look.rotationY = 0f;
         look.dodamagekick(5f);
-        Assert.Equal(kick * part, look.rotationY, 3);
+        Assert.Equal(kick * share, look.rotationY, 3);
     }
 
     /// <summary>Opens level 1 of the forest and waits until the hunter can move and shoot.</summary>
