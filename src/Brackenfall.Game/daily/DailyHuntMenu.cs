@@ -18,7 +18,11 @@ public sealed class DailyHuntMenu : IMenuController
 
     public Label? TodayText { get; set; }
     public Label? StatusText { get; set; }
-    public Label? BoardText { get; set; }
+    /// <summary>The board's rows, each with its date, ground and level, points and share code cells.</summary>
+    public IReadOnlyList<Label[]> BoardCells { get; set; } = [];
+
+    /// <summary>The line shown instead of the board while it is empty.</summary>
+    public Label? BoardEmpty { get; set; }
     public Label? CodeField { get; set; }
     public Label? CheckText { get; set; }
     public SceneObject? PlayButton { get; set; }
@@ -120,16 +124,24 @@ public sealed class DailyHuntMenu : IMenuController
         }
 
         PlayButton?.SetActive(played is null);
-        if (BoardText is not null)
+        var results = Board.Results;
+        for (var i = 0; i < BoardCells.Count; i++)
         {
-            var lines = new StringBuilder();
-            foreach (var r in Board.Results.Take(BoardRows))
+            var cells = BoardCells[i];
+            var shown = i < results.Count;
+            if (shown)
             {
-                lines.Append(CultureInfo.InvariantCulture, $"{Day(r.Date),-12}  {GroundName(r.Ground)} {r.Level}   {r.Score,5} points   {r.ShareCode}\n");
+                var r = results[i];
+                cells[0].Text = Day(r.Date);
+                cells[1].Text = string.Create(CultureInfo.InvariantCulture, $"{GroundName(r.Ground)}, level {r.Level}");
+                cells[2].Text = string.Create(CultureInfo.InvariantCulture, $"{r.Score} points");
+                cells[3].Text = r.Finished ? r.ShareCode : "left before the end";
             }
 
-            BoardText.Text = lines.Length > 0 ? lines.ToString().TrimEnd() : "No daily hunts played on this machine yet.";
+            Array.ForEach(cells, c => c.SceneObject.SetActive(shown));
         }
+
+        BoardEmpty?.SceneObject.SetActive(results.Count == 0);
     }
 
     /// <inheritdoc />

@@ -160,7 +160,8 @@ public sealed class DailyHuntTests
             Assert.Equal(result, daily.Board.Find(today));
             Assert.False(daily.PlayButton!.ActiveSelf);
             Assert.Contains(result.ShareCode, daily.StatusText!.Text, StringComparison.Ordinal);
-            Assert.Contains(result.ShareCode, daily.BoardText!.Text, StringComparison.Ordinal);
+            Assert.Equal(result.ShareCode, daily.BoardCells[0][3].Text);
+            Assert.False(daily.BoardCells[1][3].SceneObject.ActiveSelf);
 
             daily.Play();
             later.World.RunSeconds(3);
