@@ -6,7 +6,7 @@ using Brackenfall.Runtime.Rendering;
 /// <summary>
 /// Turns a hunting scene being built into the daily hunt when the daily screen has one waiting: the
 /// hunt's random numbers start from the date's seed, the spawn points move by the date's shifts, the
-/// date's weather thickens the fog, and a watch records the attempt on the board.
+/// date's weather thickens the fog, a guard keeps it from opening levels, and a watch records the attempt on the board.
 /// </summary>
 public static class DailyHuntStart
 {
@@ -33,6 +33,7 @@ public static class DailyHuntStart
             sky.FogDensity = MathF.Max(sky.FogDensity, SceneEnvironment.DensityForDistance(metres));
         }
 
+        director.SceneObject.AddComponent<DailyUnlockGuard>().Keep();
         var watch = director.SceneObject.AddComponent<DailyHuntWatch>();
         (watch.Hunt, watch.Board, watch.Director) = (hunt, daily.Board, director);
         watch.Notice = DailyNotice.Build(engine, out var line);

@@ -137,6 +137,7 @@ public sealed class DailyHuntTests
             DailyResult result;
             using (var game = new DailyGame(Christmas, folder))
             {
+                var opened = Unlocks();
                 game.PlayToday();
                 Assert.Equal(new DailyResult(today, DailyHunt.For(today).Ground, DailyHunt.For(today).Level, 0, false), game.Daily.Board.Find(today));
 
@@ -153,6 +154,16 @@ public sealed class DailyHuntTests
                 Assert.True(result is { Finished: true, Score: > 0 });
                 Assert.True(watch.Notice!.ActiveSelf);
                 Assert.Contains(result.ShareCode, watch.NoticeText!.Text, StringComparison.Ordinal);
+
+                // The level-complete panel pays, but a hunt played for score opens nothing.
+                var hud = MenuCanvas.Menu<HUDMenuController>(game.Menus)!;
+                game.World.RunUntil(() => hud.LevelComplete!.SceneObject.ActiveSelf, limitSeconds: 20);
+                game.World.RunFrames(2);
+                Assert.True(DataCentre.Coins > 1000);
+                Assert.Equal(opened, Unlocks());
+                PreferenceFile.Bind(game.World.DataFolder, game.Engine.Log);
+                DataCentre.Load();
+                Assert.Equal(opened, Unlocks());
             }
 
             using var later = new DailyGame(Christmas.AddHours(8), folder);
@@ -196,6 +207,10 @@ public sealed class DailyHuntTests
         game.World.RunFrames(1);
         Assert.Equal("A real code: 24 Dec 2026, 1320 points.", daily.CheckText.Text);
     }
+
+    private static bool[] Unlocks() =>
+        [.. DataCentre.UnlockEnvironment, .. DataCentre.UnlockCrowBird_Environment01, .. DataCentre.UnlockCrowBird_Environment02,
+            .. DataCentre.UnlockCrowBird_Environment03, .. DataCentre.UnlockBirdEnvironment1, .. DataCentre.UnlockBirdEnvironment2, .. DataCentre.UnlockBirdEnvironment3];
 
     private static char Next(char c) => c == 'Z' ? '0' : c == '9' ? 'A' : (char)(c + 1);
 }
