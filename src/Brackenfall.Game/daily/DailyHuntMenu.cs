@@ -41,13 +41,20 @@ public sealed class DailyHuntMenu : IMenuController
     /// <summary>The code typed into the field so far.</summary>
     public string TypedCode => code.ToString();
 
+    /// <summary>The daily hunt last started, while its restarts are still being played; null once the main menu is back.</summary>
+    public DailyHunt? Restarting { get; private set; }
+
     /// <summary>The daily hunt the next hunting scene becomes, handed over once; null when none is waiting.</summary>
     public DailyHunt? TakeWaiting()
     {
         var hunt = waiting;
         waiting = null;
+        Restarting = hunt ?? Restarting;
         return hunt;
     }
+
+    /// <summary>The main menu is back: hunts from now on are the player's own, not restarts of the daily hunt.</summary>
+    public void ForgetRestarts() => Restarting = null;
 
     /// <summary>Starts today's hunt, unless it was played here already.</summary>
     public void Play()

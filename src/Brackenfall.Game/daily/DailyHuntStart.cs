@@ -20,9 +20,19 @@ public static class DailyHuntStart
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(director);
         ArgumentNullException.ThrowIfNull(terrain);
-        if (MenuManager.Instance(engine) is not { } menus || MenuCanvas.Menu<DailyHuntMenu>(menus) is not { } daily ||
-            daily.TakeWaiting() is not { } hunt)
+        if (MenuManager.Instance(engine) is not { } menus || MenuCanvas.Menu<DailyHuntMenu>(menus) is not { } daily)
         {
+            return;
+        }
+
+        if (daily.TakeWaiting() is not { } hunt)
+        {
+            // A restart of the daily hunt is practice on a level the player may not have reached: it opens nothing either.
+            if (daily.Restarting is { } last && DataCentre.EnvID == last.Ground && DataCentre.CurrentLevel == last.Level - 1)
+            {
+                director.SceneObject.AddComponent<DailyUnlockGuard>().Keep();
+            }
+
             return;
         }
 

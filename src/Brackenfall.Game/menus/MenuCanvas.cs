@@ -36,6 +36,7 @@ public static class MenuCanvas
         var menus = Ensure(engine);
         var main = Menu<MainMenuController>(menus)!;
         var top = menus.TopStack;
+        Menu<DailyHuntMenu>(menus)?.ForgetRestarts();
 
         // A menu of the stack that is not a hunt's is waiting for the switch that led here to bring it up.
         var pending = top is not null && !IsHuntMenu(top);

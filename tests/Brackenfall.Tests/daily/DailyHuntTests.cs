@@ -164,6 +164,21 @@ public sealed class DailyHuntTests
                 PreferenceFile.Bind(game.World.DataFolder, game.Engine.Log);
                 DataCentre.Load();
                 Assert.Equal(opened, Unlocks());
+
+                // Its restart is practice: not the daily hunt, and still opening nothing.
+                var director = game.Engine.FindFirst<GameMaster>();
+                Assert.True(game.Engine.Ui.Click("RestartButton"));
+                game.World.RunUntil(() => game.Engine.FindFirst<GameMaster>() is { } d && d != director && game.Engine.CountWithTag(Quarry.AnimalTag) > 0, limitSeconds: 30);
+                Assert.Null(game.Engine.FindFirst<DailyHuntWatch>());
+                foreach (var animal in game.Engine.FindAllWithTag(Quarry.AnimalTag))
+                {
+                    game.Engine.Destroy(animal);
+                }
+
+                game.World.RunUntil(() => hud.LevelComplete!.SceneObject.ActiveSelf, limitSeconds: 20);
+                game.World.RunFrames(2);
+                Assert.Equal(opened, Unlocks());
+                Assert.Equal(result, game.Daily.Board.Find(today));
             }
 
             using var later = new DailyGame(Christmas.AddHours(8), folder);
