@@ -1,3 +1,5 @@
+using Brackenfall.Runtime.Rendering;
+
 namespace Brackenfall.Tests.Daily;
 
 [Collection("GameState")]
@@ -38,6 +40,20 @@ public sealed class DailyHuntTests
         // Fixed by the date alone: these values are what every copy of the game, on any machine, must compute.
         Assert.Equal(DailyHunt.For(new DateOnly(2026, 12, 25)), DailyHunt.For(new DateOnly(2026, 12, 25)));
         Assert.NotEqual(DailyHunt.For(new DateOnly(2026, 12, 25)).SpawnShift(0), DailyHunt.For(new DateOnly(2026, 12, 26)).SpawnShift(0));
+    }
+
+    [Theory]
+    [InlineData(DailyWeather.Haze)]
+    [InlineData(DailyWeather.Mist)]
+    public void The_dates_haze_or_mist_closes_the_fog_in_to_its_distance(DailyWeather weather)
+    {
+        var day = Enumerable.Range(0, 60).Select(d => new DateOnly(2027, 1, 1).AddDays(d)).First(d => DailyHunt.For(d).Weather == weather);
+        using var game = new DailyGame(day.ToDateTime(new TimeOnly(8, 0), DateTimeKind.Local));
+        game.PlayToday();
+
+        var sky = game.Engine.FindFirst<SceneEnvironment>()!;
+        var dense = SceneEnvironment.DensityForDistance(DailyHuntStart.FogMetres(weather)!.Value);
+        Assert.True(sky.FogDensity >= dense * 0.999f, $"The fog is {sky.FogDensity}, thinner than the {weather}'s {dense}.");
     }
 
     [Theory]
