@@ -26,7 +26,7 @@ internal sealed record HostOptions
           --quarry CARD      with --hunt: hunt the quarry of card 1 to 7 of that ground's quarry menu
                              (1, the big game, unless given)
           --menu NAME        start in the main menu scene with menu NAME on top: MainMenu, BirdSelection,
-                             LevelSelection or Settings (the quarry and level menus of the furthest
+                             LevelSelection, Settings or DailyHunt (the quarry and level menus of the furthest
                              environment the saves have opened)
           --autoplay [human] with --hunt: a demo hunter aims, zooms, fires and reloads by itself;
                              "human" plays at a first-time player's pace (reaction, aim error, walking)

@@ -60,6 +60,8 @@ internal static class MainMenuBuilder
         RewardEntries.DailyButton(content, main, new Vector2(MenuScreen.Margin, MenuScreen.Margin + 72f + 18f));
         var bigGame = UiKit.Placed(content, "BigGameButton", new Vector2(1f, 0f), new Vector2(-MenuScreen.Margin, 132f), new Vector2(496f, 76f));
         UiKit.Button(bigGame, "Big game, day and night", main.BigGame, primary: true, textSize: 30f);
+        var dailyHunt = UiKit.Placed(content, "DailyHuntButton", new Vector2(1f, 0f), new Vector2(-MenuScreen.Margin, 226f), new Vector2(496f, 76f));
+        UiKit.Button(dailyHunt, "Daily hunt", MenuLinks.Next<DailyHuntMenu>(main), textSize: 30f);
 
         main.ExitPopUp = QuitDialog.Build(o.Transform, "ExitPopUp", main.NoButton, main.YesButton);
         return main;

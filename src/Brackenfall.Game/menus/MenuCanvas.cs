@@ -36,6 +36,7 @@ public static class MenuCanvas
         var menus = Ensure(engine);
         var main = Menu<MainMenuController>(menus)!;
         var top = menus.TopStack;
+        Menu<DailyHuntMenu>(menus)?.ForgetRestarts();
 
         // A menu of the stack that is not a hunt's is waiting for the switch that led here to bring it up.
         var pending = top is not null && !IsHuntMenu(top);
@@ -105,6 +106,7 @@ public static class MenuCanvas
         var loadout = LoadoutMenuBuilder.Build(root);
         var freeCash = FreeCashMenuBuilder.Build(root);
         var daily = DailyRewardMenuBuilder.Build(root);
+        var dailyHunt = DailyHuntMenuBuilder.Build(root);
 
         var controls = menus.SceneObject.GetComponent<HuntControls>() ?? menus.SceneObject.AddComponent<HuntControls>();
         var hud = HudBuilder.Build(root, controls);
@@ -122,7 +124,7 @@ public static class MenuCanvas
         complete.levelSelection = level;
         complete.menuSelection = main;
 
-        main.LegalMenus = [bird, settings, armoury, loadout, freeCash, daily];
+        main.LegalMenus = [bird, settings, armoury, loadout, freeCash, daily, dailyHunt];
         bird.LegalMenus = [level, main];
         level.LegalMenus = [main, bird];
         settings.LegalMenus = [main];
@@ -133,6 +135,7 @@ public static class MenuCanvas
         armoury.freecashPanelAds = freeCash;
         freeCash.LegalMenus = [main];
         daily.LegalMenus = [main];
+        dailyHunt.LegalMenus = [main];
         hud.LegalMenus = [pause, complete, fail, freeTime];
         freeTime.LegalMenus = [fail];
         pause.LegalMenus = [main];
@@ -141,6 +144,6 @@ public static class MenuCanvas
 
         // The pause menu opens over the HUD, which stays in view beneath it.
         menus.SubMenus = [pause];
-        menus.MenuControllers = [main, bird, level, settings, armoury, loadout, freeCash, daily, hud, pause, complete, fail, freeTime];
+        menus.MenuControllers = [main, bird, level, settings, armoury, loadout, freeCash, daily, dailyHunt, hud, pause, complete, fail, freeTime];
     }
 }

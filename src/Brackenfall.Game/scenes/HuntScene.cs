@@ -35,6 +35,7 @@ public static class HuntScene
         director.spawnPoints = Markers(engine, "SpawnPoint", terrain.SpawnPoints, null);
         director.playerPositions = Markers(engine, "PlayerStart", terrain.PlayerStarts, terrain.PlayerStartYaws)
             .Select(m => m.Transform).ToArray();
+        DailyHuntStart.Prepare(engine, director, terrain);
         var level = Math.Clamp(DataCentre.CurrentLevel, 0, director.playerPositions.Length - 1);
         director.animals = [QuarryRoster.Bird(kind, QuarryChoice.CardFor(engine, (int)kind)) is { } bird
             ? BirdHunt.Flock(engine, bird, director.spawnPoints, director.playerPositions[level].Position)

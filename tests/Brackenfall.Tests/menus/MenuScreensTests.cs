@@ -65,7 +65,7 @@ public sealed class MenuScreensTests
     /// <summary>Each menu's legal menus, by class, in order.</summary>
     public static TheoryData<Type, Type[]> LegalMenus() => new()
     {
-        { typeof(MainMenuController), [typeof(BirdSelectionController), typeof(SettingsMenuController), typeof(WeaponSelection), typeof(WeaponSelectionController), typeof(FreeCashScript), typeof(DailyRewardScript)] },
+        { typeof(MainMenuController), [typeof(BirdSelectionController), typeof(SettingsMenuController), typeof(WeaponSelection), typeof(WeaponSelectionController), typeof(FreeCashScript), typeof(DailyRewardScript), typeof(DailyHuntMenu)] },
         { typeof(WeaponSelectionController), [typeof(MainMenuController)] },
         { typeof(BirdSelectionController), [typeof(LevelSelectionController), typeof(MainMenuController)] },
         { typeof(LevelSelectionController), [typeof(MainMenuController), typeof(BirdSelectionController)] },
@@ -73,6 +73,7 @@ public sealed class MenuScreensTests
         { typeof(WeaponSelection), [typeof(MainMenuController), typeof(FreeCashScript)] },
         { typeof(FreeCashScript), [typeof(MainMenuController)] },
         { typeof(DailyRewardScript), [typeof(MainMenuController)] },
+        { typeof(DailyHuntMenu), [typeof(MainMenuController)] },
         { typeof(HUDMenuController), [typeof(PauseMenuController), typeof(LevelCompleteController), typeof(LevelFailController), typeof(FreeTimeController)] },
         { typeof(FreeTimeController), [typeof(LevelFailController)] },
         { typeof(PauseMenuController), [typeof(MainMenuController)] },
