@@ -48,14 +48,16 @@ public sealed class HuntRecorder : Component
     /// <summary>The record of this hunt once it is decided; null before.</summary>
     public HuntRecord? Last { get; private set; }
 
-    /// <summary>Starts recording the hunt <paramref name="director"/> runs on <paramref name="terrain"/>, hearing every shot of the hunter's rifle.</summary>
-    public static HuntRecorder Watch(GameMaster director, SceneObject player, HuntTerrain terrain, string ground, int level)
+    /// <summary>
+    /// Starts recording the hunt <paramref name="director"/> runs inside <paramref name="area"/> (west, south, east, north),
+    /// hearing every shot of the hunter's rifle.
+    /// </summary>
+    public static HuntRecorder Watch(GameMaster director, SceneObject player, Vector4 area, string ground, int level)
     {
         ArgumentNullException.ThrowIfNull(director);
         ArgumentNullException.ThrowIfNull(player);
-        ArgumentNullException.ThrowIfNull(terrain);
         var recorder = director.SceneObject.AddComponent<HuntRecorder>();
-        (recorder.director, recorder.ground, recorder.level, recorder.area) = (director, ground, level, HuntRecord.AreaOf(terrain.PlayableArea));
+        (recorder.director, recorder.ground, recorder.level, recorder.area) = (director, ground, level, area);
         if (player.GetComponentInChildren<ShotAlarm>() is { } alarm)
         {
             (recorder.shooterRadius, recorder.impactRadius) = (alarm.shooterRadius, alarm.impactRadius);
