@@ -113,7 +113,9 @@ public sealed class HuntRecorder : Component
     /// <inheritdoc />
     protected override void OnStart()
     {
-        started = Engine.App.Now;
+        // Whole seconds, as the record is kept, so the hunt in memory and the one on disk are the same hunt.
+        var now = Engine.App.Now;
+        started = new DateTime(now.Ticks - (now.Ticks % TimeSpan.TicksPerSecond), DateTimeKind.Unspecified);
         for (var i = 0; i < AnimalCapacity; i++)
         {
             flights[i] = new Vector2[FlightCapacity];
