@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brackenfall.Runtime.Core;
 
-/// <summary>The "Debrief" button in a result panel's top corner, opening this hunt's debrief.</summary>
+/// <summary>The "Debrief" button just below a result panel's card, opening this hunt's debrief.</summary>
 internal static class DebriefButton
 {
     /// <summary>Adds the button to <paramref name="card"/>, with the debrief panel it opens under the card's root.</summary>
@@ -9,7 +9,8 @@ internal static class DebriefButton
     {
         ArgumentNullException.ThrowIfNull(card);
         var panel = DebriefPanel.Build(card.Root);
-        var o = UiKit.Placed(card, "DebriefButton", new Vector2(1f, 0f), new Vector2(-28f, 28f), new Vector2(190f, 64f));
+        // Below the card, clear of the panel's own title and buttons.
+        var o = UiKit.Placed(card, "DebriefButton", new Vector2(0.5f, 1f), new Vector2(0f, 84f), new Vector2(240f, 64f));
         UiKit.Button(o, "Debrief", () => Open(panel), textSize: 28f);
     }
 
