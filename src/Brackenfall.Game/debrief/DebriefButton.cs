@@ -10,7 +10,7 @@ internal static class DebriefButton
         ArgumentNullException.ThrowIfNull(card);
         var panel = DebriefPanel.Build(card.Root);
         // Below the card, clear of the panel's own title and buttons.
-        var o = UiKit.Placed(card, "DebriefButton", new Vector2(0.5f, 1f), new Vector2(0f, 84f), new Vector2(240f, 64f));
+        var o = UiKit.Placed(card, "DebriefButton", new Vector2(0.5f, 1f), new Vector2(0f, 76f), new Vector2(240f, 64f));
         UiKit.Button(o, "Debrief", () => Open(panel), textSize: 28f);
     }
 
