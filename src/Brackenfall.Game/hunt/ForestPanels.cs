@@ -45,6 +45,7 @@ internal static class ForestPanels
         var size = new Vector2(820f, 470f);
         var o = MenuShell.Build(root, "LevelCompletedPanel", size, out var card, out var presentation);
         MenuShell.Title(card, "LEVEL COMPLETE", UiStyle.Accent, size.X);
+        DebriefButton.Add(card);
         var what = $"{(choice.Night ? "Night" : "Day")} level {choice.Level}: every {SpeciesNames.Of(choice.Species).ToLowerInvariant()} down in time.";
         UiKit.Write(UiKit.Placed(card, "Subtitle", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(740f, 40f)), what, UiStyle.LabelSize);
         var payout = UiKit.Placed(card, "Payout", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(740f, 60f));
@@ -69,6 +70,7 @@ internal static class ForestPanels
         var o = MenuShell.Build(root, "GameOverPanel", size, out var card, out var presentation);
         var screen = o.AddComponent<GameOverScript>();
         MenuShell.Title(card, "GAME OVER", UiStyle.Danger, size.X);
+        DebriefButton.Add(card);
         UiKit.Write(UiKit.Placed(card, "Subtitle", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(640f, 40f)), "Time ran out with quarry still about.", UiStyle.LabelSize);
         presentation.firstButton = MenuShell.Buttons(
             card,

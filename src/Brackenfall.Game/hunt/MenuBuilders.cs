@@ -34,6 +34,7 @@ internal static class MenuBuilders
         var o = MenuShell.Build(root, "LevelComplete", size, out var card, out var presentation);
         var complete = o.AddComponent<LevelCompleteController>();
         MenuShell.Title(card, "LEVEL COMPLETE", UiStyle.Accent, size.X);
+        DebriefButton.Add(card);
         var subtitle = UiKit.Placed(card, "Subtitle", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(700f, 36f));
         UiKit.Write(subtitle, "Every animal brought down in time.", UiStyle.LabelSize, TextAlign.Center);
 
@@ -68,6 +69,7 @@ internal static class MenuBuilders
         var o = MenuShell.Build(root, "LevelFailed", size, out var card, out var presentation);
         var fail = o.AddComponent<LevelFailController>();
         fail.titleText = MenuShell.Title(card, LevelFailController.TimeUp.Title, UiStyle.Danger, size.X);
+        DebriefButton.Add(card);
         var subtitle = UiKit.Placed(card, "Subtitle", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(640f, 36f));
         fail.subtitleText = UiKit.Write(subtitle, LevelFailController.TimeUp.Line, UiStyle.LabelSize, TextAlign.Center);
         fail.TotalCoinsText = MenuShell.Row(card, "CoinsRow", 214f, 480f, "Coins", "0", valueColour: UiStyle.Accent, coin: true);

@@ -58,6 +58,7 @@ internal static class MainMenuBuilder
         var armoury = UiKit.Placed(content, "ArmouryButton", Vector2.Zero, new Vector2(MenuScreen.Margin + 170f + 18f, MenuScreen.Margin), new Vector2(220f, 72f));
         UiKit.Button(armoury, "Armoury", MenuLinks.Next<WeaponSelection>(main), textSize: 30f);
         RewardEntries.DailyButton(content, main, new Vector2(MenuScreen.Margin, MenuScreen.Margin + 72f + 18f));
+        LastHuntsScreen.Entry(content, o.Transform, new Vector2(MenuScreen.Margin + 260f + 18f, MenuScreen.Margin + 72f + 18f));
         var bigGame = UiKit.Placed(content, "BigGameButton", new Vector2(1f, 0f), new Vector2(-MenuScreen.Margin, 132f), new Vector2(496f, 76f));
         UiKit.Button(bigGame, "Big game, day and night", main.BigGame, primary: true, textSize: 30f);
         var dailyHunt = UiKit.Placed(content, "DailyHuntButton", new Vector2(1f, 0f), new Vector2(-MenuScreen.Margin, 226f), new Vector2(496f, 76f));

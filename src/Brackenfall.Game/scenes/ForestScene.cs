@@ -56,6 +56,7 @@ public static class ForestScene
         var tally = director.SceneObject.AddComponent<ShotTally>();
         (tally.director, tally.missPuff) = (director, MissPuff.For(Ground));
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
+        HuntRecorder.Watch(director, player, HuntRecord.AreaOf(terrain.PlayableArea), $"{MenuGrounds.All[(int)Ground - 1].Name}, {(choice.Night ? "night" : "day")}", choice.Level);
         var view = player.GetComponentInChildren<camerarotate>()!.SceneObject;
         if (choice.Night)
         {

@@ -49,6 +49,7 @@ public static class HuntScene
         var tally = director.SceneObject.AddComponent<ShotTally>();
         (tally.director, tally.missPuff) = (director, MissPuff.For(kind));
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
+        HuntRecorder.Watch(director, player, HuntRecord.AreaOf(terrain.PlayableArea), MenuGrounds.All[(int)kind - 1].Name, level + 1);
         HuntAttackers.Place(engine, terrain, level, sounds);
 
         // A shot's messages reach rifles, herd and quarry; looked up now, the first shot makes no reflection walk.

@@ -1,0 +1,27 @@
+using System.Numerics;
+using Brackenfall.Runtime.Core;
+
+/// <summary>The "Debrief" button just below a result panel's card, opening this hunt's debrief.</summary>
+internal static class DebriefButton
+{
+    /// <summary>Adds the button to <paramref name="card"/>, with the debrief panel it opens under the card's root.</summary>
+    public static void Add(Transform card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        var panel = DebriefPanel.Build(card.Root);
+        // Below the card, clear of the panel's own title and buttons.
+        var o = UiKit.Placed(card, "DebriefButton", new Vector2(0.5f, 1f), new Vector2(0f, 76f), new Vector2(240f, 64f));
+        UiKit.Button(o, "Debrief", () => Open(panel), textSize: 28f);
+    }
+
+    private static void Open(DebriefPanel panel)
+    {
+        var record = panel.Engine.FindFirst<HuntRecorder>()?.Last;
+        if (record is null)
+        {
+            panel.Engine.Log.Warning("The debrief was asked for before the hunt was decided, or without a recorder; it shows no map.");
+        }
+
+        panel.Show(record);
+    }
+}
