@@ -11,7 +11,8 @@ public sealed class RestartedHuntTests
 {
     private const int PlayedFrames = 400;
 
-    public static TheoryData<string> Ways => ["pause menu", "result panel"];
+    /// <summary>The ground's hunt from its pause menu and its result panel, and the day hunt of the forest from its own pause panel.</summary>
+    public static TheoryData<string> Ways => ["pause menu", "result panel", "forest pause panel"];
 
     [Theory]
     [MemberData(nameof(Ways))]
@@ -20,7 +21,7 @@ public sealed class RestartedHuntTests
         Snapshot fresh;
         using (var first = new RealHunt())
         {
-            Open(first.World.Engine, ground: 2, level: 3);
+            Open(first.World.Engine, way);
             first.World.RunFrames(1);
             fresh = Snapshot.Of(first.World.Engine);
             first.World.RunFrames(90);
@@ -29,7 +30,7 @@ public sealed class RestartedHuntTests
 
         using var hunt = new RealHunt();
         var engine = hunt.World.Engine;
-        Open(engine, ground: 2, level: 3);
+        Open(engine, way);
 
         // Play a while first: the herd wanders and the rifle fires, so the run's random stream and the hunt have moved on.
         hunt.World.RunFrames(PlayedFrames);
@@ -90,12 +91,27 @@ public sealed class RestartedHuntTests
         Assert.True(engine.Scenes.LoadNow(GameSetup.ChooseHunt(ground, level)));
     }
 
+    /// <summary>The hunt a restart of <paramref name="way"/> is pressed in: level 3 of the desert canyon, or the fox's day level 3 in the forest.</summary>
+    private static void Open(Engine engine, string way)
+    {
+        if (way != "forest pause panel")
+        {
+            Open(engine, ground: 2, level: 3);
+            return;
+        }
+
+        engine.Settings.SetInt(PreferenceKeys.Index, 1);
+        engine.Settings.SetInt(PreferenceKeys.Envoirnment, 1);
+        engine.Settings.SetInt(PreferenceKeys.LevelD, 3);
+        Assert.True(engine.Scenes.LoadNow(ForestScene.Name));
+    }
+
     /// <summary>Presses Restart on the pause menu or on the level-complete panel and runs to the frame the hunt is built again.</summary>
     private static void Restart(TestWorld world, string way)
     {
         var engine = world.Engine;
         var director = engine.FindFirst<GameMaster>();
-        if (way == "pause menu")
+        if (way is "pause menu" or "forest pause panel")
         {
             world.Input.Press(Key.Escape);
             world.RunFrames(1);
