@@ -33,6 +33,7 @@ public sealed class HuntSeed : Component
             holder.Seeded = true;
         }
 
+        engine.Log.Info(holder.repeat ? $"The hunt starts again from its seed {holder.Current}." : $"A new hunt, seed {holder.Current}.");
         holder.repeat = false;
         engine.Random.Reseed(holder.Current);
         return holder.Current;
