@@ -14,6 +14,7 @@ var known = new Dictionary<string, Action>
     ["armoury"] = ArmouryBenchmark.Run,
     ["species"] = SpeciesBenchmark.Run,
     ["levels"] = LevelsBenchmark.Run,
+    ["restart"] = RestartBenchmark.Run,
     ["balance"] = () => BalanceBenchmark.Run(args[1..]),
 };
 

@@ -67,13 +67,20 @@ public sealed class GameOverLevelCompleted : Component
 
     public void Restart()
     {
+        HuntSeed.Repeat(Engine);
+        Reload();
+    }
+
+    public void Menu() => Engine.Scenes.Load("Menu");
+
+    /// <summary>Loads the active scene again, which reads the stored level anew.</summary>
+    private void Reload()
+    {
         if (Engine.Scenes.Active is { } scene)
         {
             Engine.Scenes.Load(scene.BuildIndex);
         }
     }
-
-    public void Menu() => Engine.Scenes.Load("Menu");
 
     /// <summary>
     /// Stores the level after the one played, at the same time of day, and hunts it; at the last level,
@@ -87,7 +94,7 @@ public sealed class GameOverLevelCompleted : Component
         }
 
         Engine.Settings.SetInt(choice.LevelKey, choice.Level + 1);
-        Restart();
+        Reload();
     }
 
     public void Skip() => isGameOver = true;

@@ -10,6 +10,7 @@ public sealed class GameOverScript : Component
     {
         // Nothing stores the scene to restart, so an empty key means the hunt being played.
         var scene = Engine.Settings.GetString(PreferenceKeys.Restart);
+        HuntSeed.Repeat(Engine);
         StartRoutine(SceneAfterFrame.Load(Engine, scene.Length > 0 ? scene : Engine.Scenes.ActiveName));
     }
 

@@ -51,6 +51,7 @@ public sealed class PauseMenuController : IMenuController
     {
         LoadingScript.Loading_Index = 0;
         Engine.Time.TimeScale = 1f;
+        HuntSeed.Repeat(Engine);
         HuntScenes.ReloadHunt(Engine);
         if (!DataCentre.noAds)
         {

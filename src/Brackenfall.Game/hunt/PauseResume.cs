@@ -35,6 +35,7 @@ public sealed class PauseResume : Component
     public void restart()
     {
         Engine.Time.TimeScale = 1f;
+        HuntSeed.Repeat(Engine);
         StartRoutine(SceneAfterFrame.Load(Engine, Engine.Scenes.ActiveName));
     }
 

@@ -15,6 +15,7 @@ public abstract class ResultMenuController : IMenuController
     public void Restart()
     {
         LoadingScript.Loading_Index = 0;
+        HuntSeed.Repeat(Engine);
         HuntScenes.ReloadHunt(Engine);
     }
 

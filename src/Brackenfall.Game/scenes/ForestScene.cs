@@ -26,6 +26,7 @@ public static class ForestScene
 
     private static void Build(Engine engine)
     {
+        HuntSeed.Begin(engine);
         var choice = ForestChoice.Read(engine.Settings, engine.Log.Warning);
         var terrain = HuntEnvironment.Build(engine, Ground, seed: 7100 + choice.Level);
         if (choice.Night && engine.FindFirst<SceneEnvironment>() is { } sky && engine.FindFirst<Light>() is { } moon)

@@ -26,6 +26,7 @@ public static class HuntScene
 
     private static void Build(Engine engine, EnvironmentKind kind)
     {
+        HuntSeed.Begin(engine);
         var terrain = HuntEnvironment.Build(engine, kind, seed: 7000 + (int)kind);
         var sounds = SoundBank.Of(engine);
         var hud = HuntUi.Build(engine);

@@ -139,22 +139,26 @@ internal sealed class BodyEntry
             }
         }
 
+        var surface = Colliders[0];
+        Body.Friction = surface.Friction;
+        Body.Restitution = surface.Restitution;
         if (rigid is null)
         {
+            // A static body is placed before its shapes join it: each move afterwards would move every
+            // shape's bounds in the broad phase again, which for a terrain tile's triangles costs milliseconds.
             Body.MotionType = MotionType.Static;
+            Body.Orientation = rotation;
+            Body.Position = position + Vector3.Transform(CenterOfMass, rotation);
             Body.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
         }
         else
         {
             Body.MotionType = rigid.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
             Body.AddShapes(shapes, MassInertiaUpdateMode.Update);
+            Body.Orientation = rotation;
+            Body.Position = position + Vector3.Transform(CenterOfMass, rotation);
         }
 
-        var surface = Colliders[0];
-        Body.Friction = surface.Friction;
-        Body.Restitution = surface.Restitution;
-        Body.Orientation = rotation;
-        Body.Position = position + Vector3.Transform(CenterOfMass, rotation);
         rigid?.ApplyTo(Body);
         Pose = t.WorldMatrix;
         builtScale = t.LossyScale;
