@@ -30,19 +30,15 @@ public static class DailyHuntStart
             // A restart of the daily hunt is practice on a level the player may not have reached: it opens nothing either.
             if (daily.Restarting is { } last && DataCentre.EnvID == last.Ground && DataCentre.CurrentLevel == last.Level - 1)
             {
+                // The practice hunt is the day's hunt again: the same seed, spawn points and weather.
+                Shape(engine, director, terrain, last);
                 director.SceneObject.AddComponent<DailyUnlockGuard>().Keep();
             }
 
             return;
         }
 
-        engine.Random.Reseed(hunt.Seed);
-        Shift(director.spawnPoints, terrain, hunt);
-        if (engine.FindFirst<SceneEnvironment>() is { } sky && FogMetres(hunt.Weather) is { } metres)
-        {
-            sky.FogDensity = MathF.Max(sky.FogDensity, SceneEnvironment.DensityForDistance(metres));
-        }
-
+        Shape(engine, director, terrain, hunt);
         director.SceneObject.AddComponent<DailyUnlockGuard>().Keep();
         var watch = director.SceneObject.AddComponent<DailyHuntWatch>();
         (watch.Hunt, watch.Board, watch.Director) = (hunt, daily.Board, director);
@@ -53,6 +49,17 @@ public static class DailyHuntStart
         daily.Board.Record(new DailyResult(hunt.Date, hunt.Ground, hunt.Level, 0, Finished: false));
         engine.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"The daily hunt of {hunt.DateText}: ground {hunt.Ground}, level {hunt.Level}, seed {hunt.Seed}, {hunt.Weather}."));
+    }
+
+    /// <summary>Gives the hunt being built the day's seed (kept for a restart), spawn points and weather.</summary>
+    private static void Shape(Engine engine, GameMaster director, HuntTerrain terrain, DailyHunt hunt)
+    {
+        HuntSeed.Use(engine, hunt.Seed);
+        Shift(director.spawnPoints, terrain, hunt);
+        if (engine.FindFirst<SceneEnvironment>() is { } sky && FogMetres(hunt.Weather) is { } metres)
+        {
+            sky.FogDensity = MathF.Max(sky.FogDensity, SceneEnvironment.DensityForDistance(metres));
+        }
     }
 
     /// <summary>The fog distance of <paramref name="weather"/>; null where the ground's own air stays.</summary>

@@ -186,6 +186,7 @@ public sealed class DailyHuntTests
                 Assert.True(game.Engine.Ui.Click("RestartButton"));
                 game.World.RunUntil(() => game.Engine.FindFirst<GameMaster>() is { } d && d != director && game.Engine.CountWithTag(Quarry.AnimalTag) > 0, limitSeconds: 30);
                 Assert.Null(game.Engine.FindFirst<DailyHuntWatch>());
+                Assert.Equal(DailyHunt.For(today).Seed, HuntSeed.Of(game.Engine).Current);
                 foreach (var animal in game.Engine.FindAllWithTag(Quarry.AnimalTag))
                 {
                     game.Engine.Destroy(animal);

@@ -39,6 +39,15 @@ public sealed class HuntSeed : Component
         return holder.Current;
     }
 
+    /// <summary>Seeds the hunt being built with <paramref name="seed"/> instead, and keeps it for a restart.</summary>
+    public static void Use(Engine engine, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var holder = Of(engine);
+        (holder.Current, holder.Seeded, holder.repeat) = (seed, true, false);
+        engine.Random.Reseed(seed);
+    }
+
     /// <summary>The engine's one holder, made at the first call.</summary>
     public static HuntSeed Of(Engine engine)
     {
