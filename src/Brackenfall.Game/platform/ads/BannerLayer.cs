@@ -1,7 +1,11 @@
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.UI;
 
-/// <summary>The canvas of the banners, over every menu and the HUD and under full-screen promotions: it gives each shown banner view a slot.</summary>
+/// <summary>
+/// The canvas of the banners, over every menu and the HUD and under full-screen promotions: it gives each
+/// shown banner view a slot, and keeps a band free for an anchored banner at the top or bottom edge so the
+/// game's other canvases lay out beside it.
+/// </summary>
 public sealed class BannerLayer : Component
 {
     /// <summary>Canvas order of the banners: over the loading screen, which may show one.</summary>
@@ -19,6 +23,7 @@ public sealed class BannerLayer : Component
         var o = UiKit.Filling(root, "PromotionBanners");
         var canvas = o.AddComponent<Canvas>();
         canvas.SortOrder = Order;
+        canvas.CoversWholeWindow = true;
         var layer = o.AddComponent<BannerLayer>();
         (layer.host, layer.canvas) = (host, canvas);
         for (var i = 0; i < Slots; i++)
@@ -32,10 +37,11 @@ public sealed class BannerLayer : Component
         return layer;
     }
 
-    /// <inheritdoc />
-    protected override void OnLateUpdate()
+    /// <summary>Binds the drawn banner views to slots and sizes the bands they keep free; a view calls it when it shows, hides or goes.</summary>
+    internal void Refresh()
     {
-        var width = Engine.App.ScreenWidth / MathF.Max(1e-3f, canvas.ScaleFactor);
+        var scale = canvas.ScaleFactor;
+        var width = Engine.App.ScreenWidth / MathF.Max(1e-3f, scale);
         var used = Fill(host.AdMob, 0, width);
         used = Fill(host.UnityAds, used, width);
         for (var i = used; i < slots.Length; i++)
@@ -45,7 +51,26 @@ public sealed class BannerLayer : Component
                 slots[i].Bind(null, width);
             }
         }
+
+        var (top, bottom) = (0f, 0f);
+        for (var i = 0; i < used; i++)
+        {
+            if (slots[i].View is { Size.IsAnchored: true } view)
+            {
+                var band = view.Size.Height * scale;
+                top = view.Position == AdPosition.Top ? MathF.Max(top, band) : top;
+                bottom = view.Position == AdPosition.Bottom ? MathF.Max(bottom, band) : bottom;
+            }
+        }
+
+        Engine.Ui.ReserveEdges(top, bottom);
     }
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate() => Refresh();
+
+    /// <inheritdoc />
+    protected override void OnDestroy() => Engine.Ui.ReserveEdges(0f, 0f);
 
     private int Fill(LocalAdNetwork network, int used, float width)
     {
