@@ -104,6 +104,37 @@ public sealed class BannerBandTests
         Assert.Same(view.Promotion, network.Page);
     }
 
+    [Fact]
+    public void Corner_banners_at_an_edge_with_an_anchored_banner_sit_clear_of_it_and_return_when_it_goes()
+    {
+        using var world = Window(1280, 720);
+        var network = Network(world);
+        var rectangle = network.CreateBanner("local/admob/rect", AdSize.MediumRectangle, AdPosition.BottomLeft);
+        var small = network.CreateBanner("local/admob/banner02", AdSize.Banner, AdPosition.Top);
+        var strip = network.CreateBanner("local/admob/banner", BannerPlacement.Size(world.Engine.App, BannerType.SimpleBanner, adaptive: true), AdPosition.Bottom);
+        foreach (var view in new[] { rectangle, small, strip })
+        {
+            view.LoadAd();
+            view.Show();
+        }
+
+        world.RunFrames(2);
+        var (rect, top, bottom) = (SlotOf(world, 0), SlotOf(world, 1), SlotOf(world, 2));
+        Assert.Equal(new RectangleF(0f, 720f - 60f - 166.667f, 200f, 166.667f), Rounded(rect));
+        Assert.Equal(new RectangleF(533.333f, 0f, 213.333f, 33.333f), Rounded(top));
+        Assert.Equal(new RectangleF(0f, 660f, 1280f, 60f), Rounded(bottom));
+
+        strip.Hide();
+        world.RunFrames(1);
+        Assert.Equal(new RectangleF(0f, 720f - 166.667f, 200f, 166.667f), Rounded(SlotOf(world, 0)));
+    }
+
+    private static RectangleF SlotOf(TestWorld world, int index) =>
+        world.Engine.FindObject($"Banner{index + 1}")!.GetComponent<UiRect>()!.ScreenRect;
+
+    private static RectangleF Rounded(RectangleF r) =>
+        new(MathF.Round(r.X, 3), MathF.Round(r.Y, 3), MathF.Round(r.Width, 3), MathF.Round(r.Height, 3));
+
     private static TestWorld Window(int width, int height)
     {
         var world = new TestWorld();
