@@ -25,9 +25,10 @@ internal static class HudBuilder
         var hud = o.AddComponent<HUDMenuController>();
         var t = o.Transform;
 
-        var scope = BuildScope(t);
-        hud.painflashtexture = BuildPainFlash(t);
-        hud.AIM = BuildCrosshair(t);
+        var view = BuildViewLayer(t);
+        var scope = BuildScope(view);
+        hud.painflashtexture = BuildPainFlash(view);
+        hud.AIM = BuildCrosshair(view);
         scope.crosshair = hud.AIM;
 
         o.AddComponent<BalanceReadout>().coins = ReadoutPanel(t, "Coins", TopLeft, new Vector2(Margin), new Vector2(250f, 76f), "0", HudIcons.Coin, UiStyle.Accent, TextAlign.Left);
@@ -53,8 +54,8 @@ internal static class HudBuilder
         var reload = controls.reloadButton = RoundButton(touch.Transform, "ReloadButton", new Vector2(-410f, -200f), 140f, "RELOAD", "R", UiKit.ButtonFace, null);
         shown.hints = [KeyLabel(fire), KeyLabel(zoom), KeyLabel(reload)];
 
-        // Last, so the marker and the banner draw over the scope.
-        HitFeedbackBuilder.Marker(t);
+        // Last, so the marker draws over the scope and crosshair and the banner over the read-outs.
+        HitFeedbackBuilder.Marker(view);
         HitFeedbackBuilder.Banner(t);
         SoundCuesBuilder.Build(t);
         return hud;
@@ -151,6 +152,18 @@ internal static class HudBuilder
         rect.Pivot = new Vector2(0.5f);
         rect.Size = new Vector2(-24f, 0f);
         return UiKit.Write(line, text, fontSize, align, bold);
+    }
+
+    /// <summary>
+    /// The layer of what must line up with the 3D view (scope, pain tint, crosshair, hit marker): it keeps to
+    /// the whole window while a banner's band moves the read-outs, and draws under them.
+    /// </summary>
+    private static Transform BuildViewLayer(Transform hud)
+    {
+        var o = UiKit.Filling(hud, "View");
+        var canvas = o.AddComponent<Canvas>();
+        (canvas.SortOrder, canvas.CoversWholeWindow) = (-1, true);
+        return o.Transform;
     }
 
     private static Image BuildPainFlash(Transform parent)

@@ -1,11 +1,12 @@
-using Brackenfall.Runtime.App;
 using Brackenfall.Runtime.Core;
 
 namespace Brackenfall.Runtime.UI;
 
 /// <summary>
 /// The root of a piece of UI: everything below its object is laid out in reference pixels
-/// (1920×1080) scaled to the window, and drawn while the object is active.
+/// (1920×1080) scaled to its area of the window, and drawn while the object is active. The area is
+/// the window less the bands kept free at its edges (<see cref="UiSystem.ReserveEdges"/>), unless the
+/// canvas covers the whole window.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -33,14 +34,42 @@ public sealed class Canvas : Component
         set => alpha = GameMath.Clamp01(value);
     }
 
-    /// <summary>Reference pixels to window pixels: the smaller of the window's two ratios to 1920×1080.</summary>
-    public float ScaleFactor => ScaleFor(Engine.App);
+    /// <summary>
+    /// Whether it lays out over the whole window, bands kept free or not: for what must line up with the
+    /// 3D view or sits in the bands itself. A canvas below it in the hierarchy covers the window too.
+    /// </summary>
+    public bool CoversWholeWindow { get; set; }
+
+    /// <summary>Reference pixels to window pixels: the smaller of its area's two ratios to 1920×1080.</summary>
+    public float ScaleFactor
+    {
+        get
+        {
+            _ = Engine.Ui.LayoutArea(CoversWindowAt(SceneObject), out var scale);
+            return scale;
+        }
+    }
 
     /// <summary>Whether <paramref name="o"/> carries a canvas, so the walk of an outer canvas leaves it to be drawn on its own.</summary>
     internal static bool StartsCanvas(SceneObject o) => o.GetComponent<Canvas>() is not null;
 
-    internal static float ScaleFor(AppServices app) =>
-        MathF.Max(0f, MathF.Min(app.ScreenWidth / ReferenceWidth, app.ScreenHeight / ReferenceHeight));
+    /// <summary>Whether a canvas on <paramref name="o"/> or above it covers the whole window, so what lies below ignores the bands.</summary>
+    internal static bool CoversWindowAt(SceneObject o)
+    {
+        for (var t = o.Transform; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<Canvas>() is { CoversWholeWindow: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Window pixels per reference pixel in an area of <paramref name="width"/> × <paramref name="height"/> window pixels.</summary>
+    internal static float ScaleFor(float width, float height) =>
+        MathF.Max(0f, MathF.Min(width / ReferenceWidth, height / ReferenceHeight));
 
     /// <inheritdoc />
     protected internal override void OnEnable() => Engine.Ui.Add(this);

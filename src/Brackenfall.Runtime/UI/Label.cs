@@ -73,13 +73,14 @@ public sealed class Label : UiElement
     }
 
     /// <summary>
-    /// How much larger than the layout's scale the text is drawn so the window's scale never takes it
-    /// below <see cref="UiStyle.ReadableTextPixels"/>; it depends on the window alone, so text scaled
-    /// within the layout (a card at the side of a row) keeps its proportion to the rest.
+    /// How much larger than the layout's scale the text is drawn so the canvas's scale never takes it
+    /// below <see cref="UiStyle.ReadableTextPixels"/>; it depends on the canvas's area of the window alone,
+    /// so text scaled within the layout (a card at the side of a row) keeps its proportion to the rest.
     /// </summary>
     private float ReadableBoost()
     {
-        var windowSize = FontSize * Canvas.ScaleFor(Engine.App);
+        _ = Engine.Ui.LayoutArea(Canvas.CoversWindowAt(SceneObject), out var areaScale);
+        var windowSize = FontSize * areaScale;
         var wanted = MathF.Min(FontSize, UiStyle.ReadableTextPixels);
         return windowSize > 0f && windowSize < wanted ? wanted / windowSize : 1f;
     }

@@ -10,7 +10,7 @@ namespace Brackenfall.Runtime.UI;
 /// </summary>
 public static class UiDrawing
 {
-    /// <summary>Draws every active canvas with <paramref name="painter"/>, at the window size in <c>engine.App</c>.</summary>
+    /// <summary>Draws every active canvas with <paramref name="painter"/>, at the window size in <c>engine.App</c> less the bands kept free.</summary>
     public static void Draw(Engine engine, IUiPainter painter)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -28,12 +28,13 @@ public static class UiDrawing
         }
     }
 
-    /// <summary>What the canvas's object takes from the rectangles above it (a nested canvas sits in its parent's), or from the window.</summary>
+    /// <summary>What the canvas's object takes from the rectangles above it (a nested canvas sits in its parent's), or from its area of the window.</summary>
     private static Inherited Start(Engine engine, Canvas canvas, float opacity)
     {
         var above = canvas.Transform.Parent?.SceneObject.GetComponentInParent<UiRect>();
+        var wholeWindow = Canvas.CoversWindowAt(canvas.SceneObject);
         float pixelsPerUnit;
-        var within = above is null ? UiRect.Window(engine.App, out pixelsPerUnit) : above.ResolveInWindow(out pixelsPerUnit);
+        var within = above is null ? engine.Ui.LayoutArea(wholeWindow, out pixelsPerUnit) : above.ResolveWithin(wholeWindow, out pixelsPerUnit);
         return new Inherited(Vector2.Zero, opacity, null, within, pixelsPerUnit);
     }
 

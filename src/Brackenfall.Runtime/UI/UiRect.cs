@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brackenfall.Runtime.App;
 using Brackenfall.Runtime.Core;
 using RectangleF = System.Drawing.RectangleF;
 
@@ -7,7 +6,7 @@ namespace Brackenfall.Runtime.UI;
 
 /// <summary>
 /// An anchored rectangle in reference pixels. Anchors and pivot run from (0,0) at the TOP-left to
-/// (1,1) at the bottom-right of the parent rectangle (the nearest ancestor's, or the window);
+/// (1,1) at the bottom-right of the parent rectangle (the nearest ancestor's, or the area its canvas lays out in);
 /// +y points down.
 /// </summary>
 public sealed class UiRect : Component
@@ -86,18 +85,17 @@ public sealed class UiRect : Component
     public bool Contains(Vector2 point) => ScreenRect.Contains(point.X, point.Y);
 
     /// <summary>The rectangle in window pixels, and window pixels per reference pixel for what lies below it.</summary>
-    internal RectangleF ResolveInWindow(out float pixelsPerUnit)
+    internal RectangleF ResolveInWindow(out float pixelsPerUnit) => ResolveWithin(Canvas.CoversWindowAt(SceneObject), out pixelsPerUnit);
+
+    /// <summary>
+    /// The rectangle in window pixels, the top-most rectangle above it laid out in the whole window when
+    /// <paramref name="wholeWindow"/>, else in what the bands kept free at the window's edges leave.
+    /// </summary>
+    internal RectangleF ResolveWithin(bool wholeWindow, out float pixelsPerUnit)
     {
         var parent = Transform.Parent?.SceneObject.GetComponentInParent<UiRect>();
-        var within = parent is null ? Window(Engine.App, out pixelsPerUnit) : parent.ResolveInWindow(out pixelsPerUnit);
+        var within = parent is null ? Engine.Ui.LayoutArea(wholeWindow, out pixelsPerUnit) : parent.ResolveWithin(wholeWindow, out pixelsPerUnit);
         return Resolve(within, ref pixelsPerUnit);
-    }
-
-    /// <summary>The window, the rectangle of everything with no rectangle above it, at the canvas scale.</summary>
-    internal static RectangleF Window(AppServices app, out float pixelsPerUnit)
-    {
-        pixelsPerUnit = Canvas.ScaleFor(app);
-        return new RectangleF(0f, 0f, app.ScreenWidth, app.ScreenHeight);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brackenfall.Runtime.Core;
 using Brackenfall.Runtime.Input;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Brackenfall.Runtime.UI;
 
@@ -41,8 +42,39 @@ public sealed class UiSystem
     /// <summary>How much larger than designed every text is drawn (1 = as designed), for players who need larger text.</summary>
     public float TextScale { get; set; } = 1f;
 
+    /// <summary>Window pixels kept free along the top edge, e.g. for a banner there; canvases lay out below them.</summary>
+    public float ReservedTop { get; private set; }
+
+    /// <summary>Window pixels kept free along the bottom edge; canvases lay out above them.</summary>
+    public float ReservedBottom { get; private set; }
+
     /// <summary>The active canvases in drawing order: camera-space first, then by sort order, then creation.</summary>
     internal List<Canvas> Canvases => canvases;
+
+    /// <summary>
+    /// Keeps bands of <paramref name="top"/> and <paramref name="bottom"/> window pixels free at those edges
+    /// (0 frees an edge): every canvas but those covering the whole window lays out between them.
+    /// </summary>
+    public void ReserveEdges(float top, float bottom)
+    {
+        ReservedTop = MathF.Max(0f, top);
+        ReservedBottom = MathF.Max(0f, bottom);
+    }
+
+    /// <summary>
+    /// The window rectangle a canvas's top-most rectangle lays out in: the whole window, or what the bands
+    /// leave of it; and window pixels per reference pixel there.
+    /// </summary>
+    internal RectangleF LayoutArea(bool wholeWindow, out float pixelsPerUnit)
+    {
+        var app = engine.App;
+        var height = (float)app.ScreenHeight;
+        var top = wholeWindow ? 0f : MathF.Min(ReservedTop, height);
+        var bottom = wholeWindow ? 0f : MathF.Min(ReservedBottom, height - top);
+        var area = new RectangleF(0f, top, app.ScreenWidth, height - top - bottom);
+        pixelsPerUnit = Canvas.ScaleFor(area.Width, area.Height);
+        return area;
+    }
 
     /// <summary>Gives the focus to <paramref name="target"/> (null clears it), e.g. a menu's first button.</summary>
     public void Focus(Selectable? target) => focused = target;

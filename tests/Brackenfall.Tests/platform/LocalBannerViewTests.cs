@@ -18,7 +18,7 @@ public sealed class LocalBannerViewTests
         view.OnAdClicked += () => events.Add("clicked");
         view.OnAdFullScreenContentOpened += () => events.Add("opened");
         view.OnAdFullScreenContentClosed += () => events.Add("closed");
-        Assert.Equal(new AdSize(1920, 90), view.Size);
+        Assert.Equal((1920, 90, true), (view.Size.Width, view.Size.Height, view.Size.IsAnchored));
 
         // Hidden until shown; a shown view is drawn only once a load fills, and only then seen.
         view.LoadAd();

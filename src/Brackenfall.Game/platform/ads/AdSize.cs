@@ -9,6 +9,9 @@ public readonly record struct AdSize(int Width, int Height)
     /// <summary>The medium rectangle, 300 x 250.</summary>
     public static AdSize MediumRectangle { get; } = new(300, 250);
 
+    /// <summary>Whether it is an anchored adaptive banner: across the window, with the game laid out beside it.</summary>
+    public bool IsAnchored { get; init; }
+
     /// <summary>An anchored adaptive banner <paramref name="width"/> wide, its height about a sixth of that, at most 90.</summary>
-    public static AdSize Adaptive(int width) => new(width, Math.Clamp((int)MathF.Round(width / 6.4f), 50, AdaptiveMaxHeight));
+    public static AdSize Adaptive(int width) => new(width, Math.Clamp((int)MathF.Round(width / 6.4f), 50, AdaptiveMaxHeight)) { IsAnchored = true };
 }

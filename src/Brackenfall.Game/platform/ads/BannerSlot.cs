@@ -24,8 +24,8 @@ public sealed class BannerSlot : Component
         area.Painter = Paint;
     }
 
-    /// <summary>Draws <paramref name="view"/>, or frees the slot when null.</summary>
-    internal void Bind(LocalBannerView? view, float referenceWidth)
+    /// <summary>Draws <paramref name="view"/>, <paramref name="lift"/> reference pixels down from its place (up when negative), or frees the slot when null.</summary>
+    internal void Bind(LocalBannerView? view, float referenceWidth, float lift)
     {
         View = view;
         SceneObject.SetActive(view is not null);
@@ -36,9 +36,10 @@ public sealed class BannerSlot : Component
 
         var anchor = Anchor(view.Position);
         var size = new Vector2(MathF.Min(view.Size.Width, referenceWidth), view.Size.Height);
-        if (rect.AnchorMin != anchor || rect.Size != size)
+        var position = new Vector2(0f, lift);
+        if (rect.AnchorMin != anchor || rect.Size != size || rect.Position != position)
         {
-            rect.Place(anchor, Vector2.Zero, size);
+            rect.Place(anchor, position, size);
         }
     }
 

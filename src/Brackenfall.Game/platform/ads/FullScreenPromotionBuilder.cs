@@ -11,7 +11,8 @@ internal static class FullScreenPromotionBuilder
         var holder = UiKit.Filling(root, "PromotionFullScreen");
         var view = holder.AddComponent<FullScreenPromotion>();
         var screen = UiKit.Filling(holder.Transform, "Screen");
-        screen.AddComponent<Canvas>().SortOrder = FullScreenPromotion.Order;
+        var canvas = screen.AddComponent<Canvas>();
+        (canvas.SortOrder, canvas.CoversWholeWindow) = (FullScreenPromotion.Order, true);
         var t = screen.Transform;
         UiKit.Paint(UiKit.Filling(t, "Backdrop"), Color.Black, blocks: true);
         UiKit.Filling(t, "Art").AddComponent<PaintedArea>().Painter = view.PaintArt;

@@ -65,7 +65,14 @@ public sealed partial class LocalAdNetwork
     }
 
     /// <summary>Forgets a destroyed banner view.</summary>
-    internal void Forget(LocalBannerView view) => banners.Remove(view);
+    internal void Forget(LocalBannerView view)
+    {
+        banners.Remove(view);
+        BannersChanged();
+    }
+
+    /// <summary>Redraws the banners and their bands at once, so the game's layout follows a banner that came, went or moved this frame.</summary>
+    internal void BannersChanged() => GetComponent<PromotionHost>()?.Banners.Refresh();
 
     private void UpdateOnScreen()
     {

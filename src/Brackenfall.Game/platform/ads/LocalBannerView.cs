@@ -84,6 +84,7 @@ public sealed class LocalBannerView
             seen = false;
             ResponseInfo = $"Local {network.NetworkName} stand-in, unit {unitId}, promoting {Promotion.Name}";
             OnBannerAdLoaded?.Invoke();
+            network.BannersChanged();
             Seen();
         });
     }
@@ -92,11 +93,16 @@ public sealed class LocalBannerView
     public void Show()
     {
         shown = true;
+        network.BannersChanged();
         network.After(0f, Seen);
     }
 
     /// <summary>Hides it.</summary>
-    public void Hide() => shown = false;
+    public void Hide()
+    {
+        shown = false;
+        network.BannersChanged();
+    }
 
     /// <summary>Takes it away for good.</summary>
     public void Destroy()

@@ -20,6 +20,9 @@ public sealed class PromotionHost : Component
     /// <summary>The Unity-flavoured surface over <see cref="UnityAds"/>.</summary>
     public LocalUnityAds Unity { get; private set; } = null!;
 
+    /// <summary>The canvas that draws both networks' banners.</summary>
+    internal BannerLayer Banners { get; private set; } = null!;
+
     /// <summary>Whether either network covers the screen.</summary>
     public bool AnyFullScreen => AdMob.CoversScreen || UnityAds.CoversScreen;
 
@@ -47,7 +50,7 @@ public sealed class PromotionHost : Component
         o.AddComponent<AudioSource>().Channel = AudioChannel.Sound;
         o.AddComponent<SOUNDScript>();
         o.AddComponent<MenuClickSound>();
-        BannerLayer.Build(o.Transform, host);
+        host.Banners = BannerLayer.Build(o.Transform, host);
         FullScreenPromotionBuilder.Build(o.Transform, host);
         return host;
     }
