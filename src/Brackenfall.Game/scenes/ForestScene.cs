@@ -56,6 +56,7 @@ public static class ForestScene
         var tally = director.SceneObject.AddComponent<ShotTally>();
         (tally.director, tally.missPuff) = (director, MissPuff.For(Ground));
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
+        ReplayRig.Build(engine, director, player);
         var view = player.GetComponentInChildren<camerarotate>()!.SceneObject;
         if (choice.Night)
         {

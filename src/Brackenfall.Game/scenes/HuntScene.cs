@@ -48,6 +48,7 @@ public static class HuntScene
         var tally = director.SceneObject.AddComponent<ShotTally>();
         (tally.director, tally.missPuff) = (director, MissPuff.For(kind));
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
+        ReplayRig.Build(engine, director, player);
         HuntAttackers.Place(engine, terrain, level, sounds);
 
         // A shot's messages reach rifles, herd and quarry; looked up now, the first shot makes no reflection walk.

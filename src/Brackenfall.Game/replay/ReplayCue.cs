@@ -1,0 +1,38 @@
+using Brackenfall.Runtime.Core;
+
+/// <summary>
+/// Plays the replay once the last animal of the level is down and its fall has been kept, before the
+/// level-complete panel opens. A level won by something else than a rifle's killing shot has none.
+/// </summary>
+public sealed class ReplayCue : Component
+{
+    /// <summary>How recent the kept kill must be to count as the one that won the level, in game seconds.</summary>
+    public const float RecentSeconds = 3f;
+
+    public GameMaster? Director { get; set; }
+    public ShotRecorder? Recorder { get; set; }
+    public ShotReplay? Replay { get; set; }
+
+    /// <summary>Whether this level's replay has played (or been let go).</summary>
+    public bool Done { get; private set; }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (Done || Director is null || Recorder is null || Replay is null)
+        {
+            return;
+        }
+
+        if (Director.levelcompleteAb != 2 || Director.currentAnimals != 0 || !Recorder.Settled)
+        {
+            return;
+        }
+
+        Done = true;
+        if (Recorder.Record.HasShot && Engine.Time.Time - Recorder.Record.ShotTime <= RecentSeconds)
+        {
+            Replay.Play();
+        }
+    }
+}
