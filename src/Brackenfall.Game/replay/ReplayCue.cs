@@ -24,13 +24,21 @@ public sealed class ReplayCue : Component
             return;
         }
 
-        if (Director.levelcompleteAb != 2 || Director.currentAnimals != 0 || !Recorder.Settled)
+        if (Director.levelcompleteAb != 2 || Director.currentAnimals != 0)
         {
             return;
         }
 
+        var record = Recorder.Record;
+        var won = record.HasShot && Engine.Time.Time - record.ShotTime <= RecentSeconds;
+        if (won && !Recorder.Settled)
+        {
+            // The fall is still being kept; the panel's own delay leaves time for it.
+            return;
+        }
+
         Done = true;
-        if (Recorder.Record.HasShot && Engine.Time.Time - Recorder.Record.ShotTime <= RecentSeconds)
+        if (won)
         {
             Replay.Play();
         }

@@ -66,6 +66,7 @@ public sealed class ShotReplay : Component
         }
 
         timeline = ReplayTimeline.For(record.Distance, record.FallSeconds);
+        Engine.Log.Info(string.Format(CultureInfo.InvariantCulture, "Replay of the killing shot: {0:0} m, {1:0.0} s.", record.Distance, timeline.Total));
         (Playing, Elapsed, framesPlayed) = (true, 0f, 0);
         heldBefore = Engine.Time.Held;
         Engine.Time.Held = true;
