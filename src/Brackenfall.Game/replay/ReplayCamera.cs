@@ -8,7 +8,7 @@ public static class ReplayCamera
     public static KeptPose Chase(Vector3 bullet, Vector3 direction)
     {
         var right = Side(direction);
-        var position = bullet - (direction * 0.9f) + (Vector3.UnitY * 0.16f) + (right * 0.2f);
+        var position = bullet - (direction * 1.2f) + (Vector3.UnitY * 0.2f) + (right * 0.25f);
         return new KeptPose(position, GameMath.LookRotation(bullet + (direction * 4f) - position));
     }
 

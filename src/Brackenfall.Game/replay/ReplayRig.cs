@@ -63,7 +63,7 @@ public static class ReplayRig
         bullet.AddComponent<MeshRenderer>().Mesh = b.Build();
 
         var streak = new MeshBuilder("Replay streak");
-        streak.AddBox(new Vector3(0f, 0f, -0.35f), new Vector3(0.003f, 0.003f, 0.7f), Color.FromHex("#FFF1C4"));
+        streak.AddBox(new Vector3(0f, 0f, -0.05f), new Vector3(0.0015f, 0.0015f, 0.1f), Color.FromHex("#FFF1C4"));
         var trail = engine.CreateObject("Streak", bullet.Transform);
         trail.Layer = Layers.IgnoreRaycast;
         var glow = trail.AddComponent<MeshRenderer>();

@@ -16,6 +16,8 @@ public sealed class ShotRecord
     private readonly KeptPose[] eyes = new KeptPose[EyeCapacity];
     private readonly double[] eyeTimes = new double[EyeCapacity];
     private readonly KeptPose[] standing = new KeptPose[BodyParts.Capacity];
+    private readonly int[] standingOf = new int[BodyParts.Capacity];
+    private readonly bool[] taken = new bool[BodyParts.Capacity];
     private readonly KeptPose[] frames = new KeptPose[FrameCapacity * BodyParts.Capacity];
     private readonly float[] frameTimes = new float[FrameCapacity];
     private int eyeNext;
@@ -39,7 +41,7 @@ public sealed class ShotRecord
     /// <summary>How many of the body's transforms each frame keeps.</summary>
     public int PartCount { get; private set; }
 
-    /// <summary>How many leading parts of the body match the living animal's, so its standing pose can be shown.</summary>
+    /// <summary>How many of the body's parts match one of the living animal's, so its standing pose can be shown.</summary>
     public int StandingCount { get; private set; }
 
     /// <summary>Body frames kept so far.</summary>
@@ -100,17 +102,27 @@ public sealed class ShotRecord
         StandingCount = living.Count;
     }
 
-    /// <summary>The body that replaced the animal: only its parts named as the living animal's can stand as it stood.</summary>
+    /// <summary>
+    /// The body that replaced the animal: each of its parts named as one of the living animal's (under a
+    /// parent of the same name) can stand as that one stood; the roots always match.
+    /// </summary>
     public void BeginBody(BodyParts body, BodyParts living)
     {
         PartCount = body.Count;
-        var matching = 0;
-        while (matching < Math.Min(StandingCount, body.Count) && body[matching].SceneObject.Name == living[matching].SceneObject.Name)
+        Array.Fill(standingOf, -1);
+        Array.Clear(taken);
+        var matched = 0;
+        for (var i = 0; i < body.Count; i++)
         {
-            matching++;
+            var j = i == 0 ? 0 : Twin(body, i, living);
+            if (j >= 0 && j < living.Count)
+            {
+                (standingOf[i], taken[j]) = (j, true);
+                matched++;
+            }
         }
 
-        StandingCount = matching;
+        StandingCount = matched;
     }
 
     /// <summary>Keeps one frame of the body, <paramref name="seconds"/> game seconds after the shot; dropped once full.</summary>
@@ -130,8 +142,26 @@ public sealed class ShotRecord
         frameTimes[FrameCount++] = seconds;
     }
 
-    /// <summary>The living animal's pose of part <paramref name="part"/> as the bullet struck.</summary>
-    public KeptPose Standing(int part) => standing[part];
+    /// <summary>The living animal's pose of the body's part <paramref name="part"/> as the bullet struck; null for a part it did not have.</summary>
+    public KeptPose? Standing(int part) => standingOf[part] >= 0 ? standing[standingOf[part]] : null;
+
+    /// <summary>The living part named as <paramref name="body"/>'s part <paramref name="i"/>, under a parent of the same name (or both under their roots), not yet taken; −1 when none.</summary>
+    private int Twin(BodyParts body, int i, BodyParts living)
+    {
+        var part = body[i];
+        var underRoot = part.Parent == body[0];
+        for (var j = 1; j < living.Count; j++)
+        {
+            var other = living[j];
+            var sameParent = other.Parent == living[0] ? underRoot : !underRoot && other.Parent?.SceneObject.Name == part.Parent?.SceneObject.Name;
+            if (!taken[j] && sameParent && other.SceneObject.Name == part.SceneObject.Name)
+            {
+                return j;
+            }
+        }
+
+        return -1;
+    }
 
     /// <summary>Part <paramref name="part"/> of the body at <paramref name="seconds"/> after the shot, between kept frames.</summary>
     public KeptPose FrameAt(float seconds, int part)

@@ -238,7 +238,7 @@ public sealed class ShotReplay : Component
         var parts = Recorder.Parts;
         for (var i = 0; i < record.PartCount; i++)
         {
-            var pose = i < record.StandingCount ? record.Standing(i) : record.FrameAt(0f, i);
+            var pose = record.Standing(i) ?? record.FrameAt(0f, i);
             pose.ApplyTo(parts[i], world: i == 0);
         }
     }

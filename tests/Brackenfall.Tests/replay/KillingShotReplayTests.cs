@@ -30,6 +30,8 @@ public sealed class KillingShotReplayTests : IDisposable
         var lastPart = recorder.Parts[record.PartCount - 1];
         var fallenPart = KeptPose.Of(lastPart, world: false);
 
+        // The body is the living deer's model, so in flight its parts stand as the deer stood.
+        Assert.InRange(record.StandingCount, record.PartCount - 2, record.PartCount);
         World.RunUntil(() => replay.Playing, 3);
         Assert.False(SceneLookup.Shown(Engine, "LevelComplete"), "The panel opened before the replay.");
         Assert.True(Engine.Time.Held);
