@@ -20,8 +20,12 @@ public sealed class ShotRecord
     private readonly bool[] taken = new bool[BodyParts.Capacity];
     private readonly KeptPose[] frames = new KeptPose[FrameCapacity * BodyParts.Capacity];
     private readonly float[] frameTimes = new float[FrameCapacity];
+    private readonly KeptPose[] shotEyes = new KeptPose[EyeCapacity];
+    private readonly double[] shotEyeTimes = new double[EyeCapacity];
     private int eyeNext;
     private int eyeCount;
+    private int shotEyeNext;
+    private int shotEyeCount;
 
     /// <summary>Whether a killing shot is kept.</summary>
     public bool HasShot { get; private set; }
@@ -62,30 +66,30 @@ public sealed class ShotRecord
         eyeCount = Math.Min(eyeCount + 1, EyeCapacity);
     }
 
-    /// <summary>The hunter's eye at game time <paramref name="time"/>, between the kept poses; the nearest kept one outside them.</summary>
+    /// <summary>The hunter's eye at game time <paramref name="time"/>, as kept up to the shot: between the kept poses, the nearest kept one outside them.</summary>
     public KeptPose EyeAt(double time)
     {
-        if (eyeCount == 0)
+        if (shotEyeCount == 0)
         {
             return new KeptPose(Muzzle, Quaternion.Identity);
         }
 
         // Newest first: the poses run back in time from the last one kept.
-        var later = (eyeNext - 1 + EyeCapacity) % EyeCapacity;
-        for (var k = 1; k < eyeCount; k++)
+        var later = (shotEyeNext - 1 + EyeCapacity) % EyeCapacity;
+        for (var k = 1; k < shotEyeCount; k++)
         {
             var earlier = (later - 1 + EyeCapacity) % EyeCapacity;
-            if (eyeTimes[earlier] <= time)
+            if (shotEyeTimes[earlier] <= time)
             {
-                var span = eyeTimes[later] - eyeTimes[earlier];
-                var u = span <= 0 ? 1f : (float)Math.Clamp((time - eyeTimes[earlier]) / span, 0, 1);
-                return KeptPose.Lerp(eyes[earlier], eyes[later], u);
+                var span = shotEyeTimes[later] - shotEyeTimes[earlier];
+                var u = span <= 0 ? 1f : (float)Math.Clamp((time - shotEyeTimes[earlier]) / span, 0, 1);
+                return KeptPose.Lerp(shotEyes[earlier], shotEyes[later], u);
             }
 
             later = earlier;
         }
 
-        return eyes[later];
+        return shotEyes[later];
     }
 
     /// <summary>Starts a new shot: the bullet's path and the living animal's pose as it was struck.</summary>
@@ -94,6 +98,11 @@ public sealed class ShotRecord
         (Muzzle, Impact, Distance, ShotTime) = (muzzle, impact, Vector3.Distance(muzzle, impact), time);
         PartCount = StandingCount = FrameCount = 0;
         HasShot = true;
+
+        // The eye goes on being kept after the shot; the replay wants it as it was up to the shot.
+        Array.Copy(eyes, shotEyes, EyeCapacity);
+        Array.Copy(eyeTimes, shotEyeTimes, EyeCapacity);
+        (shotEyeNext, shotEyeCount) = (eyeNext, eyeCount);
         for (var i = 0; i < living.Count; i++)
         {
             standing[i] = KeptPose.Of(living[i], i == 0);

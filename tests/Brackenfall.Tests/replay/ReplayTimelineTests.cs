@@ -22,13 +22,21 @@ public sealed class ReplayTimelineTests
     }
 
     [Fact]
-    public void The_eye_is_found_between_kept_poses_after_the_ring_has_wrapped()
+    public void The_eye_is_found_between_kept_poses_after_the_ring_has_wrapped_as_it_was_at_the_shot()
     {
         var record = new ShotRecord();
         var frames = ShotRecord.EyeCapacity + 10;
         for (var i = 0; i < frames; i++)
         {
             record.KeepEye(new KeptPose(new Vector3(i, 0f, 0f), Quaternion.Identity), i / 60.0);
+        }
+
+        record.BeginShot(Vector3.Zero, Vector3.UnitZ, (frames - 1) / 60.0, new BodyParts());
+
+        // A second after the shot the eye is still kept, but the replay sees the moments before it.
+        for (var i = frames; i < frames + 60; i++)
+        {
+            record.KeepEye(new KeptPose(new Vector3(-1f, 0f, 0f), Quaternion.Identity), i / 60.0);
         }
 
         var last = frames - 1;
