@@ -2,13 +2,10 @@ using Brackenfall.Runtime.Core;
 
 /// <summary>
 /// Plays the replay once the last animal of the level is down and its fall has been kept, before the
-/// level-complete panel opens. A level won by something else than a rifle's killing shot has none.
+/// level-complete panel opens. A level whose last animal fell to something else than a rifle's shot (a grenade) has none.
 /// </summary>
 public sealed class ReplayCue : Component
 {
-    /// <summary>How recent the kept kill must be to count as the one that won the level, in game seconds.</summary>
-    public const float RecentSeconds = 3f;
-
     public GameMaster? Director { get; set; }
     public ShotRecorder? Recorder { get; set; }
     public ShotReplay? Replay { get; set; }
@@ -30,7 +27,7 @@ public sealed class ReplayCue : Component
         }
 
         var record = Recorder.Record;
-        var won = record.HasShot && Engine.Time.Time - record.ShotTime <= RecentSeconds;
+        var won = record.HasShot && Recorder.KilledTheLast;
         if (won && !Recorder.Settled)
         {
             // The fall is still being kept; the panel's own delay leaves time for it.

@@ -15,6 +15,7 @@ public sealed class ShotRecorder : Component
     private const float StillMetres = 0.001f;
 
     private readonly BodyParts living = new();
+    private readonly List<SceneObject> herd = new(32);
     private readonly BodyParts body = new();
     private SceneObject? bodyObject;
     private KeptPose lastRoot;
@@ -35,28 +36,36 @@ public sealed class ShotRecorder : Component
     /// <summary>The body's transforms, laid out as each frame keeps them.</summary>
     public BodyParts Parts => body;
 
+    /// <summary>Whether the kept shot killed the last animal of the level.</summary>
+    public bool KilledTheLast { get; private set; }
+
     /// <summary>Whether the last killing shot's fall has been kept to its end.</summary>
     public bool Settled { get; private set; }
 
     /// <summary>Hears one ray of a shot; a kill starts a new record.</summary>
     public void Heard(ShotOutcome outcome)
     {
-        if (!outcome.Killed || outcome.Quarry is not { } quarry || Muzzle is null)
+        if (!outcome.Killed || outcome.Quarry is not { } struck || Muzzle is null)
         {
             return;
         }
 
-        living.Lay(quarry.Transform);
+        // The struck animal is still counted: it goes at the end of the next frame.
+        herd.Clear();
+        Engine.FindAllWithTag(Quarry.AnimalTag, herd);
+        KilledTheLast = herd.Count == 1 && herd[0] == struck;
+        herd.Clear();
+        living.Lay(struck.Transform);
         Record.BeginShot(Muzzle.Position, outcome.Point, Engine.Time.Time, living);
         body.Clear();
         (bodyObject, Settled, still) = (null, false, 0);
-        if (quarry.GetComponent<DamageManager>() is { } health)
+        if (struck.GetComponent<DamageManager>() is { } health)
         {
             health.fell = Fell;
         }
         else
         {
-            Engine.Log.Warning($"{quarry.Name} was killed without a body to follow; its replay ends at the impact.");
+            Engine.Log.Warning($"{struck.Name} was killed without a body to follow; its replay ends at the impact.");
             Settled = true;
         }
     }

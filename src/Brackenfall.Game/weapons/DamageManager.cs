@@ -45,7 +45,8 @@ public sealed class DamageManager : Component
         var position = t.Position;
         if (spawnobject is not null)
         {
-            fell?.Invoke(Engine.Instantiate(spawnobject, position, t.Rotation));
+            var body = Engine.Instantiate(spawnobject, position, t.Rotation);
+            fell?.Invoke(body);
         }
 
         if (explosion is not null)

@@ -26,9 +26,11 @@ public sealed class KillingShotReplayTests : IDisposable
         var record = recorder.Record;
         World.RunUntil(() => recorder.Settled, 3);
         var body = recorder.Body!;
-        var fallen = KeptPose.Of(body.Transform, world: true);
+        var fallen = record.LastFrame(0);
         var lastPart = recorder.Parts[record.PartCount - 1];
-        var fallenPart = KeptPose.Of(lastPart, world: false);
+        var fallenPart = record.LastFrame(record.PartCount - 1);
+        var lying = KeptPose.Of(body.Transform, world: true);
+        Assert.True(Vector3.Distance(fallen.Position, lying.Position) < 0.01f, "The fall was kept before the body lay still.");
 
         // The body is the living deer's model, so in flight its parts stand as the deer stood.
         Assert.InRange(record.StandingCount, record.PartCount - 2, record.PartCount);
@@ -61,7 +63,7 @@ public sealed class KillingShotReplayTests : IDisposable
         AssertPose(fallenPart, KeptPose.Of(lastPart, world: false));
 
         World.RunUntil(() => !replay.Playing, 6);
-        AssertPose(fallen, KeptPose.Of(body.Transform, world: true));
+        Assert.True(Vector3.Distance(lying.Position, body.Transform.Position) < 0.01f, "The body was not put back where it lay.");
         Assert.False(Engine.Time.Held);
         Assert.True(Engine.FindFirst<camerarotate>()!.GetComponent<Camera>()!.Enabled);
         World.RunUntil(() => SceneLookup.Shown(Engine, "LevelComplete"), 4);
