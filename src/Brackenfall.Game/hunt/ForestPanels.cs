@@ -42,7 +42,7 @@ internal static class ForestPanels
 
     private static SceneObject Completed(Transform root, GameOverLevelCompleted outcome, ForestChoice choice)
     {
-        var size = new Vector2(820f, 470f);
+        var size = new Vector2(820f, 550f);
         var o = MenuShell.Build(root, "LevelCompletedPanel", size, out var card, out var presentation);
         MenuShell.Title(card, "LEVEL COMPLETE", UiStyle.Accent, size.X);
         DebriefButton.Add(card);
@@ -58,6 +58,7 @@ internal static class ForestPanels
             ("RestartButton", "Restart", outcome.Restart, false),
             ("MenuButton", "Menu", outcome.Menu, false));
         outcome.next = card.Find("NextButton")!.SceneObject;
+        ReplayButton.Add(card, 166f);
 
         // With Next gone at the last level, the focus starts on the next button still there.
         presentation.firstButtons = [outcome.next.GetComponent<Button>()!, card.Find("RestartButton")!.SceneObject.GetComponent<Button>()!];

@@ -27,10 +27,10 @@ internal static class MenuBuilders
         return pause;
     }
 
-    /// <summary>The level-complete panel: the payout counting up, balance and score, the shot figures, the environment message, then home, restart and next.</summary>
+    /// <summary>The level-complete panel: the payout counting up, balance and score, the shot figures, the environment message, the shot's replay, then home, restart and next.</summary>
     public static LevelCompleteController Complete(Transform root)
     {
-        var size = new Vector2(820f, 900f);
+        var size = new Vector2(820f, 980f);
         var o = MenuShell.Build(root, "LevelComplete", size, out var card, out var presentation);
         var complete = o.AddComponent<LevelCompleteController>();
         MenuShell.Title(card, "LEVEL COMPLETE", UiStyle.Accent, size.X);
@@ -59,6 +59,7 @@ internal static class MenuBuilders
             ("NextButton", "Next", complete.NextButton, true),
             ("RestartButton", "Restart", complete.Restart, false),
             ("HomeButton", "Home", MenuLinks.Then<MainMenuController>(complete, complete.Home), false));
+        ReplayButton.Add(card, 166f);
         return complete;
     }
 

@@ -58,6 +58,7 @@ public static class ForestScene
         (tally.director, tally.missPuff) = (director, MissPuff.For(Ground));
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
         HuntRecorder.Watch(director, player, HuntRecord.AreaOf(terrain.PlayableArea), $"{MenuGrounds.All[(int)Ground - 1].Name}, {(choice.Night ? "night" : "day")}", choice.Level);
+        ReplayRig.Build(engine, director, player);
         var view = player.GetComponentInChildren<camerarotate>()!.SceneObject;
         if (choice.Night)
         {

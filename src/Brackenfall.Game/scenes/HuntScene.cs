@@ -51,6 +51,7 @@ public static class HuntScene
         (tally.director, tally.missPuff) = (director, MissPuff.For(kind));
         player.GetComponentInChildren<raycastfirer>()!.landed = tally.Record;
         HuntRecorder.Watch(director, player, HuntRecord.AreaOf(terrain.PlayableArea), MenuGrounds.All[(int)kind - 1].Name, level + 1);
+        ReplayRig.Build(engine, director, player);
         HuntAttackers.Place(engine, terrain, level, sounds);
 
         // A shot's messages reach rifles, herd and quarry; looked up now, the first shot makes no reflection walk.

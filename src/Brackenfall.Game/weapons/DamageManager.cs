@@ -21,6 +21,9 @@ public sealed class DamageManager : Component
     public float radius = 3f;
     public float power = 100f;
 
+    /// <summary>Told of the dead body as it takes the animal's place (the replay of the killing shot follows it).</summary>
+    public Action<SceneObject>? fell;
+
     private readonly List<Collider> nearby = [];
 
     /// <summary>Receiver of "Damage": several rays or shots in one frame add up.</summary>
@@ -42,7 +45,8 @@ public sealed class DamageManager : Component
         var position = t.Position;
         if (spawnobject is not null)
         {
-            Engine.Instantiate(spawnobject, position, t.Rotation);
+            var body = Engine.Instantiate(spawnobject, position, t.Rotation);
+            fell?.Invoke(body);
         }
 
         if (explosion is not null)

@@ -58,6 +58,9 @@ public sealed class BirdHuntTests : IDisposable
         Engine.FindWithTag("Player")!.AddComponent<AutoHunter>();
 
         World.RunUntil(() => World.Log.Count("level complete panel") == 1, 120);
+
+        // The world holds still while the killing shot is replayed; the bodies' clocks run after it.
+        World.RunUntil(() => Engine.FindFirst<ReplayCue>() is { Done: true } && Engine.FindFirst<ShotReplay>() is { Playing: false }, 10);
         World.RunSeconds(6);
 
         Assert.Equal(4, DataCentre.BirdHunted);

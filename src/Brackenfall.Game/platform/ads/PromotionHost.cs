@@ -26,6 +26,9 @@ public sealed class PromotionHost : Component
     /// <summary>Whether either network covers the screen.</summary>
     public bool AnyFullScreen => AdMob.CoversScreen || UnityAds.CoversScreen;
 
+    // Whether the promotions hold the world now.
+    private bool holding;
+
     /// <summary>The host of <paramref name="engine"/>, built the first time.</summary>
     public static PromotionHost Of(Engine engine)
     {
@@ -56,7 +59,15 @@ public sealed class PromotionHost : Component
     }
 
     /// <inheritdoc />
-    protected override void OnLateUpdate() => Engine.Time.Held = AnyFullScreen;
+    protected override void OnLateUpdate()
+    {
+        // Written only as a promotion comes or goes, so another hold of the world (a replay) is not undone every frame.
+        if (AnyFullScreen != holding)
+        {
+            holding = AnyFullScreen;
+            Engine.Time.Held = holding;
+        }
+    }
 
     /// <inheritdoc />
     protected override void OnDestroy() => Engine.Time.Held = false;
