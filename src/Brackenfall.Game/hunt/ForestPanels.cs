@@ -45,7 +45,6 @@ internal static class ForestPanels
         var size = new Vector2(820f, 550f);
         var o = MenuShell.Build(root, "LevelCompletedPanel", size, out var card, out var presentation);
         MenuShell.Title(card, "LEVEL COMPLETE", UiStyle.Accent, size.X);
-        DebriefButton.Add(card);
         var what = $"{(choice.Night ? "Night" : "Day")} level {choice.Level}: every {SpeciesNames.Of(choice.Species).ToLowerInvariant()} down in time.";
         UiKit.Write(UiKit.Placed(card, "Subtitle", new Vector2(0.5f, 0f), new Vector2(0f, 150f), new Vector2(740f, 40f)), what, UiStyle.LabelSize);
         var payout = UiKit.Placed(card, "Payout", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(740f, 60f));
@@ -59,6 +58,7 @@ internal static class ForestPanels
             ("MenuButton", "Menu", outcome.Menu, false));
         outcome.next = card.Find("NextButton")!.SceneObject;
         ReplayButton.Add(card, 166f);
+        DebriefButton.Add(card, 166f);
 
         // With Next gone at the last level, the focus starts on the next button still there.
         presentation.firstButtons = [outcome.next.GetComponent<Button>()!, card.Find("RestartButton")!.SceneObject.GetComponent<Button>()!];

@@ -34,7 +34,6 @@ internal static class MenuBuilders
         var o = MenuShell.Build(root, "LevelComplete", size, out var card, out var presentation);
         var complete = o.AddComponent<LevelCompleteController>();
         MenuShell.Title(card, "LEVEL COMPLETE", UiStyle.Accent, size.X);
-        DebriefButton.Add(card);
         var subtitle = UiKit.Placed(card, "Subtitle", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(700f, 36f));
         UiKit.Write(subtitle, "Every animal brought down in time.", UiStyle.LabelSize, TextAlign.Center);
 
@@ -60,6 +59,7 @@ internal static class MenuBuilders
             ("RestartButton", "Restart", complete.Restart, false),
             ("HomeButton", "Home", MenuLinks.Then<MainMenuController>(complete, complete.Home), false));
         ReplayButton.Add(card, 166f);
+        DebriefButton.Add(card, 166f);
         return complete;
     }
 

@@ -8,11 +8,11 @@ public static class ReplayButton
     /// <summary>The caption of the button.</summary>
     public const string Caption = "Replay the shot";
 
-    /// <summary>Puts the button on <paramref name="card"/>, centred <paramref name="fromBottom"/> pixels above its bottom edge.</summary>
+    /// <summary>Puts the button on <paramref name="card"/>, at the left of the row <paramref name="fromBottom"/> pixels above its bottom edge (the debrief takes the right).</summary>
     public static Button Add(Transform card, float fromBottom)
     {
         var engine = card.SceneObject.Engine;
-        var o = UiKit.Centred(card, "ReplayShotButton", new Vector2(0.5f, 1f), new Vector2(0f, -fromBottom), new Vector2(380f, 64f));
+        var o = UiKit.Centred(card, "ReplayShotButton", new Vector2(0.5f, 1f), new Vector2(-DebriefButton.RowOffset, -fromBottom), new Vector2(DebriefButton.RowButtonWidth, 64f));
         return UiKit.Button(o, Caption, () => engine.FindFirst<ShotReplay>()?.Play(), textSize: UiStyle.LabelSize);
     }
 }
