@@ -43,7 +43,7 @@ public sealed class Label : UiElement
 
     internal override void Draw(IUiPainter painter, in UiPaint paint)
     {
-        var pixelSize = FontSize * paint.Scale * ReadableBoost() * Engine.Ui.TextScale;
+        var pixelSize = FontSize * paint.Scale * ReadableBoost(paint.AreaScale) * Engine.Ui.TextScale;
         if (text.Length == 0 || pixelSize <= 0f)
         {
             return;
@@ -77,9 +77,8 @@ public sealed class Label : UiElement
     /// below <see cref="UiStyle.ReadableTextPixels"/>; it depends on the canvas's area of the window alone,
     /// so text scaled within the layout (a card at the side of a row) keeps its proportion to the rest.
     /// </summary>
-    private float ReadableBoost()
+    private float ReadableBoost(float areaScale)
     {
-        _ = Engine.Ui.LayoutArea(Canvas.CoversWindowAt(SceneObject), out var areaScale);
         var windowSize = FontSize * areaScale;
         var wanted = MathF.Min(FontSize, UiStyle.ReadableTextPixels);
         return windowSize > 0f && windowSize < wanted ? wanted / windowSize : 1f;

@@ -33,9 +33,10 @@ public static class UiDrawing
     {
         var above = canvas.Transform.Parent?.SceneObject.GetComponentInParent<UiRect>();
         var wholeWindow = Canvas.CoversWindowAt(canvas.SceneObject);
-        float pixelsPerUnit;
-        var within = above is null ? engine.Ui.LayoutArea(wholeWindow, out pixelsPerUnit) : above.ResolveWithin(wholeWindow, out pixelsPerUnit);
-        return new Inherited(Vector2.Zero, opacity, null, within, pixelsPerUnit);
+        var area = engine.Ui.LayoutArea(wholeWindow, out var areaScale);
+        var pixelsPerUnit = areaScale;
+        var within = above is null ? area : above.ResolveWithin(wholeWindow, out pixelsPerUnit);
+        return new Inherited(Vector2.Zero, opacity, null, within, pixelsPerUnit, areaScale);
     }
 
     private static void DrawObject(UiSystem ui, IUiPainter painter, SceneObject o, Inherited above)
@@ -83,7 +84,7 @@ public static class UiDrawing
             }
 
             var brightness = above.Control is { } owner && owner.Tints(e) ? owner.StateBrightness : 1f;
-            e.Draw(painter, new UiPaint(Moved(rect, above.Offset), scale, above.Opacity, brightness));
+            e.Draw(painter, new UiPaint(Moved(rect, above.Offset), scale, above.Opacity, brightness, above.AreaScale));
         }
 
         var t = o.Transform;
@@ -126,5 +127,5 @@ public static class UiDrawing
     /// What a subtree takes from above: the pressed shift, the opacity, the control whose state may
     /// tint it, the rectangle it is laid out in and window pixels per reference pixel.
     /// </summary>
-    private readonly record struct Inherited(Vector2 Offset, float Opacity, Selectable? Control, RectangleF Within, float Scale);
+    private readonly record struct Inherited(Vector2 Offset, float Opacity, Selectable? Control, RectangleF Within, float Scale, float AreaScale);
 }
